@@ -1,0 +1,87 @@
+namespace Zibbies.Engine.Audio;
+
+/// <summary>A sound player on an object: one clip with volume, pitch and loop, plus fire-and-forget one-shots.</summary>
+public sealed class AudioSource : Component
+{
+    internal PlayingSound? main;
+    internal readonly List<PlayingSound> oneShots = [];
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public float Pitch { get; set; } = 1f;
+
+    public bool Loop { get; set; }
+
+    public bool Mute { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>The bus this player feeds; null means the effects bus.</summary>
+    public MixerGroup? Output { get; set; }
+
+    public bool IsPlaying => (main != null && !main.Paused && !main.Finished) || oneShots.Count > 0;
+
+    /// <summary>Playback position of the main clip in seconds.</summary>
+    public float Time
+    {
+        get => main == null || Clip == null ? 0f : (float)(main.Position / Math.Max(1, Clip.SampleRate));
+        set
+        {
+            if (main != null && Clip != null) main.Position = Math.Clamp(value, 0f, Clip.Length) * Clip.SampleRate;
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake && Clip != null && main == null) Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Stop();
+        oneShots.Clear();
+    }
+
+    public void Play()
+    {
+        if (Clip == null) return;
+        var audio = Runtime.Current.Audio;
+        if (main != null) audio.Remove(main);
+        main = new PlayingSound(this, Clip, 1f, false);
+        audio.Add(main);
+    }
+
+    public void Stop()
+    {
+        if (main == null) return;
+        Runtime.Current.Audio.Remove(main);
+        main = null;
+    }
+
+    public void Pause()
+    {
+        if (main != null) main.Paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (main != null) main.Paused = false;
+    }
+
+    /// <summary>Plays a clip over whatever is playing, at the player's current pitch, volume times the scale.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip == null || !IsActiveAndEnabled) return;
+        var sound = new PlayingSound(this, clip, volumeScale, true) { PitchAtStart = Pitch };
+        oneShots.Add(sound);
+        Runtime.Current.Audio.Add(sound);
+    }
+
+    internal void Finished(PlayingSound sound)
+    {
+        if (sound == main) main = null;
+        else oneShots.Remove(sound);
+    }
+}

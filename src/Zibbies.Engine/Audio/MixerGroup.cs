@@ -1,0 +1,21 @@
+namespace Zibbies.Engine.Audio;
+
+/// <summary>A mixer bus with a level in decibels; its gain multiplies with its parents'.</summary>
+public sealed class MixerGroup(string name, MixerGroup? parent)
+{
+    public string Name { get; } = name;
+
+    public MixerGroup? Parent { get; } = parent;
+
+    /// <summary>Level in decibels; -80 dB is silence.</summary>
+    public float VolumeDb { get; set; }
+
+    public float Gain
+    {
+        get
+        {
+            var own = VolumeDb <= -80f ? 0f : MathF.Pow(10f, VolumeDb / 20f);
+            return Parent == null ? own : own * Parent.Gain;
+        }
+    }
+}

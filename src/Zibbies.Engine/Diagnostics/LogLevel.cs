@@ -1,0 +1,8 @@
+namespace Zibbies.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Zibbies.Engine.Rendering;
+
+/// <summary>Builds a frame's draw list: world renderers through the main camera, sorted, then overlays.</summary>
+internal static class DrawCollector
+{
+    private static readonly DrawContext Context = new();
+    private static Renderer[] sortBuffer = new Renderer[256];
+    private static readonly List<IOverlay> OverlayBuffer = [];
+
+    public static void Collect(Runtime runtime, DrawList list)
+    {
+        list.Clear();
+        var screen = runtime.Screen;
+        list.ScreenWidth = screen.Width;
+        list.ScreenHeight = screen.Height;
+        var registry = runtime.Renderers;
+        var camera = Camera.Main;
+        list.Background = camera?.BackgroundColor ?? Color.Black;
+        Context.List = list;
+        Context.Screen = screen;
+        if (camera != null)
+        {
+            Context.WorldToScreen = camera.WorldToScreen(screen);
+            Context.PixelsPerUnit = camera.PixelsPerUnit(screen);
+            EmitWorld(registry);
+        }
+        OverlayBuffer.Clear();
+        foreach (var overlay in registry.Overlays)
+        {
+            if (overlay.OverlayVisible) OverlayBuffer.Add(overlay);
+        }
+        OverlayBuffer.Sort(static (a, b) => a.OverlayOrder.CompareTo(b.OverlayOrder));
+        foreach (var overlay in OverlayBuffer) overlay.EmitOverlay(list, screen);
+        Context.Source = null;
+    }
+
+    private static void EmitWorld(RendererRegistry registry)
+    {
+        var renderers = registry.Renderers;
+        if (sortBuffer.Length < renderers.Count) sortBuffer = new Renderer[renderers.Count * 2];
+        var count = 0;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Visible) sortBuffer[count++] = renderer;
+        }
+        Array.Sort(sortBuffer, 0, count, RendererOrder.Instance);
+        ulong previousMasks = 0;
+        var previousSet = -1;
+        for (var i = 0; i < count; i++)
+        {
+            var renderer = sortBuffer[i];
+            Context.Source = renderer;
+            Context.MaskMode = renderer.MaskInteraction;
+            Context.MaskSet = -1;
+            if (renderer.MaskInteraction != MaskMode.None)
+            {
+                var masks = MaskBits(registry, renderer);
+                if (masks != 0)
+                {
+                    if (masks != previousMasks || previousSet < 0)
+                    {
+                        previousSet = BuildMaskSet(registry, masks);
+                        previousMasks = masks;
+                    }
+                    Context.MaskSet = previousSet;
+                }
+                else
+                {
+                    Context.MaskMode = renderer.MaskInteraction == MaskMode.VisibleInsideMask ? MaskMode.VisibleInsideMask : MaskMode.None;
+                }
+            }
+            renderer.Emit(Context);
+            sortBuffer[i] = null!;
+        }
+    }
+
+    private static ulong MaskBits(RendererRegistry registry, Renderer renderer)
+    {
+        ulong bits = 0;
+        for (var m = 0; m < registry.Masks.Count && m < 64; m++)
+        {
+            if (registry.Masks[m].Sprite != null && registry.Masks[m].Affects(renderer)) bits |= 1UL << m;
+        }
+        return bits;
+    }
+
+    private static int BuildMaskSet(RendererRegistry registry, ulong bits)
+    {
+        var index = Context.List.AddMaskSet();
+        var set = Context.List.MaskSets[index];
+        for (var m = 0; m < registry.Masks.Count && m < 64; m++)
+        {
+            if ((bits & (1UL << m)) == 0) continue;
+            var mask = registry.Masks[m];
+            var sprite = mask.Sprite!;
+            var texture = sprite.Texture;
+            var rect = sprite.Rect;
+            var full = mask.Transform.LocalToWorldMatrix * Context.WorldToScreen;
+            var local = sprite.LocalBounds;
+            set.Add(new DrawCommand
+            {
+                Kind = DrawKind.Quad,
+                Texture = texture,
+                Color = Color.White,
+                MaskSet = -1,
+                P0 = Vector3.Transform(new Vector3(local.X, local.YMax, 0f), full).XY(),
+                P1 = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), full).XY(),
+                P2 = Vector3.Transform(new Vector3(local.XMax, local.Y, 0f), full).XY(),
+                P3 = Vector3.Transform(new Vector3(local.X, local.Y, 0f), full).XY(),
+                Uv0 = new Vector2(rect.X / texture.Width, rect.Y / texture.Height),
+                Uv1 = new Vector2(rect.XMax / texture.Width, rect.YMax / texture.Height),
+                Source = mask,
+            });
+        }
+        return index;
+    }
+
+    private sealed class RendererOrder : IComparer<Renderer>
+    {
+        public static readonly RendererOrder Instance = new();
+
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            var layer = SortingLayers.IndexOf(a!.SortingLayer).CompareTo(SortingLayers.IndexOf(b!.SortingLayer));
+            if (layer != 0) return layer;
+            var order = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (order != 0) return order;
+            // Farther objects (larger depth) are drawn first.
+            var depth = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+            return depth != 0 ? depth : a.registration.CompareTo(b.registration);
+        }
+    }
+}

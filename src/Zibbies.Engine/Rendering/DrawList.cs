@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Zibbies.Engine.Rendering;
+
+/// <summary>
+/// Everything a frame shows, in drawing order. Game code never draws: renderers add commands here
+/// and the host turns them into real drawing calls. Lists are reused from frame to frame.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[1024];
+
+    public int Count { get; private set; }
+
+    public Color Background { get; set; } = Color.Black;
+
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    /// <summary>Vertices of triangle commands, in screen pixels, with a colour each.</summary>
+    public List<(Vector2 Position, Color Color)> Vertices { get; } = new(4096);
+
+    /// <summary>Each set holds the mask quads (textured; alpha decides) that masked commands are clipped by.</summary>
+    public List<List<DrawCommand>> MaskSets { get; } = [];
+
+    private int maskSetsUsed;
+
+    public ref DrawCommand this[int index] => ref commands[index];
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
+
+    public void Clear()
+    {
+        Count = 0;
+        Vertices.Clear();
+        for (var i = 0; i < maskSetsUsed; i++) MaskSets[i].Clear();
+        maskSetsUsed = 0;
+    }
+
+    public ref DrawCommand Add(DrawKind kind)
+    {
+        if (Count == commands.Length) Array.Resize(ref commands, commands.Length * 2);
+        ref var command = ref commands[Count++];
+        command = default;
+        command.Kind = kind;
+        command.MaskSet = -1;
+        command.Color = Color.White;
+        return ref command;
+    }
+
+    internal int AddMaskSet()
+    {
+        if (maskSetsUsed == MaskSets.Count) MaskSets.Add([]);
+        return maskSetsUsed++;
+    }
+
+    public int MaskSetCount => maskSetsUsed;
+
+    /// <summary>The commands whose source is of the given type (for tests).</summary>
+    public IEnumerable<DrawCommand> From<T>()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (commands[i].Source is T) yield return commands[i];
+        }
+    }
+}
