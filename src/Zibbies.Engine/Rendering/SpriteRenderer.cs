@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zibbies.Engine.Rendering;
 
 /// <summary>Draws a sprite at the object's transform, tinted by <see cref="Color"/>.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ITintable
 {
     public Sprite? Sprite { get; set; }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zibbies.Engine.Rendering;
 
 /// <summary>Text in the world: <see cref="FontSize"/> is the line height in world units, laid out inside <see cref="BoxSize"/>.</summary>
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, ITintable
 {
     public string Text { get; set; } = "";
 
