@@ -9,9 +9,9 @@ namespace Zibbies.Engine;
 /// </summary>
 public sealed class Lifecycle
 {
-    private readonly PhaseList update = new(nameof(Component.Update));
-    private readonly PhaseList lateUpdate = new(nameof(Component.LateUpdate));
-    private readonly PhaseList fixedUpdate = new(nameof(Component.FixedUpdate));
+    private readonly PhaseList update = new("Update");
+    private readonly PhaseList lateUpdate = new("LateUpdate");
+    private readonly PhaseList fixedUpdate = new("FixedUpdate");
     private readonly PhaseList enabled = new(null);
     private readonly List<Component> pendingStart = [];
     private readonly List<Component> startBatch = [];
@@ -113,7 +113,7 @@ public sealed class Lifecycle
         if (!component.awoken)
         {
             component.awoken = true;
-            Safe.Run(component.Awake, $"{component}.Awake");
+            Safe.Run(component.CallAwake, $"{component}.Awake");
         }
         if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.destroyed) EnableComponent(component);
     }
@@ -124,7 +124,7 @@ public sealed class Lifecycle
         if (!component.awoken)
         {
             component.awoken = true;
-            Safe.Run(component.Awake, $"{component}.Awake");
+            Safe.Run(component.CallAwake, $"{component}.Awake");
             if (!component.Enabled || !component.GameObject.ActiveInHierarchy) return;
         }
         component.enabledCallbackDone = true;
@@ -133,7 +133,7 @@ public sealed class Lifecycle
         fixedUpdate.Add(component);
         enabled.Add(component);
         if (!component.started && !pendingStart.Contains(component)) pendingStart.Add(component);
-        Safe.Run(component.OnEnable, $"{component}.OnEnable");
+        Safe.Run(component.CallOnEnable, $"{component}.OnEnable");
     }
 
     internal void DisableComponent(Component component)
@@ -145,7 +145,7 @@ public sealed class Lifecycle
         fixedUpdate.Remove(component);
         enabled.Remove(component);
         component.StopAllRoutines();
-        Safe.Run(component.OnDisable, $"{component}.OnDisable");
+        Safe.Run(component.CallOnDisable, $"{component}.OnDisable");
     }
 
     internal void RunStarts()
@@ -160,15 +160,15 @@ public sealed class Lifecycle
             if (component.started || component.destroyed) continue;
             if (!component.IsActiveAndEnabled) continue;
             component.started = true;
-            Safe.Run(component.Start, $"{component}.Start");
+            Safe.Run(component.CallStart, $"{component}.Start");
         }
     }
 
-    internal void RunUpdate() => update.Run(static c => c.Update());
+    internal void RunUpdate() => update.Run(static c => c.CallUpdate());
 
-    internal void RunLateUpdate() => lateUpdate.Run(static c => c.LateUpdate());
+    internal void RunLateUpdate() => lateUpdate.Run(static c => c.CallLateUpdate());
 
-    internal void RunFixedUpdate() => fixedUpdate.Run(static c => c.FixedUpdate());
+    internal void RunFixedUpdate() => fixedUpdate.Run(static c => c.CallFixedUpdate());
 
     internal void QueueDestroy(object target) => destroyQueue.Add(target);
 
@@ -217,7 +217,7 @@ public sealed class Lifecycle
         if (component.destroyed) return;
         component.CancelAllScheduled();
         component.StopAllRoutines();
-        if (component.awoken) Safe.Run(component.OnDestroy, $"{component}.OnDestroy");
+        if (component.awoken) Safe.Run(component.CallOnDestroy, $"{component}.OnDestroy");
         component.destroyed = true;
         update.Remove(component);
         lateUpdate.Remove(component);

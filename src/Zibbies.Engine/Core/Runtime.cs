@@ -161,14 +161,14 @@ public sealed class Runtime : IDisposable
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        Lifecycle.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+        Lifecycle.Broadcast(c => c.CallOnApplicationPause(paused), "OnApplicationPause");
     }
 
     /// <summary>Tells every component the application is ending, then unloads every scene.</summary>
     public void Shutdown()
     {
         MakeCurrent();
-        Lifecycle.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+        Lifecycle.Broadcast(c => c.CallOnApplicationQuit(), "OnApplicationQuit");
         Audio.Shutdown();
         Preferences.Save();
     }

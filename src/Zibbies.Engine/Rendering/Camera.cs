@@ -34,9 +34,9 @@ public sealed class Camera : Component
 
     private static (int, float) Rank(Camera camera) => (camera.Tag == "MainCamera" ? 1 : 0, camera.Depth);
 
-    protected internal override void OnEnable() => Runtime.Current.Renderers.Cameras.Add(this);
+    protected override void OnEnable() => Runtime.Current.Renderers.Cameras.Add(this);
 
-    protected internal override void OnDisable() => Runtime.Current.Renderers.Cameras.Remove(this);
+    protected override void OnDisable() => Runtime.Current.Renderers.Cameras.Remove(this);
 
     public float PixelsPerUnit(Screen screen) => screen.Height / (2f * MathF.Max(0.0001f, OrthographicSize));
 

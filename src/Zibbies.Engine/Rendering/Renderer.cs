@@ -17,9 +17,9 @@ public abstract class Renderer : Component
     /// <summary>Hides the renderer without disabling the component.</summary>
     public bool Visible { get; set; } = true;
 
-    protected internal override void OnEnable() => Runtime.Current.Renderers.Add(this);
+    protected override void OnEnable() => Runtime.Current.Renderers.Add(this);
 
-    protected internal override void OnDisable() => Runtime.Current.Renderers.Remove(this);
+    protected override void OnDisable() => Runtime.Current.Renderers.Remove(this);
 
     /// <summary>Adds this renderer's commands for the frame.</summary>
     public abstract void Emit(DrawContext context);

@@ -19,9 +19,9 @@ public sealed class SpriteMask : Component
 
     public int FrontSortingOrder { get; set; }
 
-    protected internal override void OnEnable() => Runtime.Current.Renderers.AddMask(this);
+    protected override void OnEnable() => Runtime.Current.Renderers.AddMask(this);
 
-    protected internal override void OnDisable() => Runtime.Current.Renderers.RemoveMask(this);
+    protected override void OnDisable() => Runtime.Current.Renderers.RemoveMask(this);
 
     public bool Affects(Renderer renderer)
     {
