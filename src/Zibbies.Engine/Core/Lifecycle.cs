@@ -40,11 +40,13 @@ public sealed class Lifecycle
         builtObjects.Clear();
         builtComponents.Clear();
         foreach (var obj in objects) obj.pendingActivation = false;
+        var changed = new List<GameObject>();
         foreach (var obj in objects)
         {
             var parent = obj.Transform.Parent?.GameObject;
-            if (parent == null || !objects.Contains(parent)) RefreshActivation(obj);
+            if (parent == null || !objects.Contains(parent)) MarkActivation(obj, changed);
         }
+        RunActivationCallbacks(changed);
         foreach (var component in added)
         {
             if (!component.awoken && !component.destroyed && component.GameObject.ActiveInHierarchy) Activate(component);
@@ -82,15 +84,35 @@ public sealed class Lifecycle
     /// <summary>Brings an object and its descendants to the active state their flags ask for.</summary>
     public void RefreshActivation(GameObject obj)
     {
+        var changed = new List<GameObject>();
+        MarkActivation(obj, changed);
+        RunActivationCallbacks(changed);
+    }
+
+    /// <summary>
+    /// First every flag is settled, then the hooks run, so an Awake can already find the other objects
+    /// that are being activated with it.
+    /// </summary>
+    private void MarkActivation(GameObject obj, List<GameObject> changed)
+    {
         var desired = ShouldBeActive(obj);
         if (desired != obj.activeInHierarchy)
         {
             obj.activeInHierarchy = desired;
-            var components = obj.Components.ToArray();
-            foreach (var component in components)
+            changed.Add(obj);
+        }
+        foreach (var child in obj.Transform.Children) MarkActivation(child.GameObject, changed);
+    }
+
+    private void RunActivationCallbacks(List<GameObject> changed)
+    {
+        foreach (var obj in changed)
+        {
+            var active = obj.activeInHierarchy;
+            foreach (var component in obj.Components.ToArray())
             {
                 if (component.destroyed) continue;
-                if (desired)
+                if (active)
                 {
                     if (!obj.activeInHierarchy) break;
                     Activate(component);
@@ -100,11 +122,6 @@ public sealed class Lifecycle
                     DisableComponent(component);
                 }
             }
-        }
-        var children = obj.Transform.Children.ToArray();
-        foreach (var child in children)
-        {
-            if (ShouldBeActive(child.GameObject) != child.GameObject.activeInHierarchy) RefreshActivation(child.GameObject);
         }
     }
 

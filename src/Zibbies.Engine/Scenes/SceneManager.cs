@@ -148,11 +148,16 @@ public sealed class SceneManager
 
     private Scene Load(SceneDefinition definition, LoadSceneMode mode, SceneOperation? operation)
     {
+        var scene = new Scene(definition.Name, definition.BuildIndex) { IsRunning = true };
         if (mode == LoadSceneMode.Single)
         {
-            foreach (var old in loaded.ToArray()) Unload(old);
+            foreach (var old in loaded.ToArray()) Unload(old, scene);
         }
-        var scene = new Scene(definition.Name, definition.BuildIndex) { IsRunning = true };
+        else if (ActiveScene.BuildIndex < 0 && ActiveScene.RootCount == 0 && loaded.Contains(ActiveScene))
+        {
+            // The empty start-up scene gives way to the first real one.
+            loaded.Remove(ActiveScene);
+        }
         loaded.Add(scene);
         if (mode == LoadSceneMode.Single || !loaded.Contains(ActiveScene)) ActiveScene = scene;
         var previous = building;
@@ -179,7 +184,7 @@ public sealed class SceneManager
         return scene;
     }
 
-    private void Unload(Scene scene)
+    private void Unload(Scene scene, Scene? replacement = null)
     {
         scene.IsLoaded = false;
         foreach (var root in scene.RootObjects.ToArray()) runtime.Lifecycle.DestroyNow(root);
@@ -187,8 +192,8 @@ public sealed class SceneManager
         loaded.Remove(scene);
         if (ActiveScene == scene)
         {
-            ActiveScene = loaded.Count > 0 ? loaded[0] : new Scene("Untitled", -1) { IsLoaded = true, IsRunning = true };
-            if (!loaded.Contains(ActiveScene)) loaded.Add(ActiveScene);
+            ActiveScene = replacement ?? (loaded.Count > 0 ? loaded[0] : new Scene("Untitled", -1) { IsLoaded = true, IsRunning = true });
+            if (replacement == null && !loaded.Contains(ActiveScene)) loaded.Add(ActiveScene);
         }
         var handlers = SceneUnloaded;
         if (handlers != null) Safe.Run(() => handlers(scene), "SceneUnloaded");

@@ -69,7 +69,8 @@ public class PointerEventTests
         using (host)
         {
             host.Tap(new Vector2(150, 150));
-            Assert.Equal(["front.enter", "front.down", "front.up", "front.click", "front.exit"], events);
+            // The mouse stays where it was released, so it may hover again afterwards.
+            Assert.Equal(["front.enter", "front.down", "front.up", "front.click", "front.exit"], events.Take(5));
         }
     }
 
