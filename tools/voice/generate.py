@@ -38,7 +38,7 @@ SPOKEN_TABLES = ["games", "letters", "numbers", "colors", "voice", "items"]
 OPTIONAL_TABLES = {"items"}
 
 # Bump when the post-processing chain changes, so every clip is rebuilt.
-PIPELINE_VERSION = "3"
+PIPELINE_VERSION = "4"
 
 VOICES = {
     "en": {
@@ -91,15 +91,20 @@ def clip_file_name(key: str) -> str:
     return key.replace("/", "_").replace("\\", "_") + ".ogg"
 
 
-def settings_signature(locale: str, pronunciations: dict) -> str:
+def settings_signature(locale: str) -> str:
     signature = dict(VOICES[locale])
     signature["pipeline"] = PIPELINE_VERSION
-    signature["words"] = pronunciations["words"]
     return json.dumps(signature, sort_keys=True, ensure_ascii=False)
 
 
-def clip_hash(spoken: dict, signature: str) -> str:
-    text = json.dumps(spoken, sort_keys=True, ensure_ascii=False)
+def words_in(spoken: dict, words: dict[str, str]) -> dict[str, str]:
+    """The pronunciation entries a clip actually uses, so editing one word only redoes its clips."""
+    text = spoken.get("say", "")
+    return {w: p for w, p in sorted(words.items()) if re.search(r"\b" + re.escape(w) + r"\b", text, re.IGNORECASE)}
+
+
+def clip_hash(spoken: dict, words: dict[str, str], signature: str) -> str:
+    text = json.dumps({"spoken": spoken, "words": words}, sort_keys=True, ensure_ascii=False)
     return hashlib.sha1((text + "\n" + signature).encode("utf-8")).hexdigest()
 
 
@@ -196,22 +201,30 @@ def espeak_one(job: dict, settings: dict, words: dict[str, str]) -> None:
 
 # ---------------------------------------------------------------- post-processing
 
-def finish_clip(raw: Path, target: Path) -> None:
+def finish_clip(raw: Path, target: Path, serial: int) -> None:
     target.parent.mkdir(parents=True, exist_ok=True)
-    temporary = target.with_suffix(".tmp.ogg")
-    command = [
-        "sox", str(raw), "-C", str(VORBIS_QUALITY), str(temporary),
-        "remix", "1", "rate", str(SAMPLE_RATE),
-        "norm", str(PEAK_DB),
-        # Trim the head, then (reversed) the tail and fade it, then fade the head: a fade-out
-        # needs a known length, which sox no longer has after trimming.
-        "silence", "1", "0.01", SILENCE_THRESHOLD, "reverse",
-        "silence", "1", "0.01", SILENCE_THRESHOLD, "fade", "t", str(FADE_SECONDS), "reverse",
-        "fade", "t", str(FADE_SECONDS),
-        "norm", str(PEAK_DB),
-    ]
-    subprocess.run(command, check=True, capture_output=True)
-    temporary.replace(target)
+    with tempfile.TemporaryDirectory(prefix="voice_clip_") as temp:
+        cleaned = Path(temp) / "clip.wav"
+        command = [
+            "sox", "-R", str(raw), "-b", "16", str(cleaned),
+            "remix", "1", "rate", str(SAMPLE_RATE),
+            "norm", str(PEAK_DB),
+            # Trim the head, then (reversed) the tail and fade it, then fade the head: a fade-out
+            # needs a known length, which sox no longer has after trimming.
+            "silence", "1", "0.01", SILENCE_THRESHOLD, "reverse",
+            "silence", "1", "0.01", SILENCE_THRESHOLD, "fade", "t", str(FADE_SECONDS), "reverse",
+            "fade", "t", str(FADE_SECONDS),
+            "norm", str(PEAK_DB),
+        ]
+        subprocess.run(command, check=True, capture_output=True)
+        temporary = target.with_suffix(".tmp.ogg")
+        # A fixed stream serial and seeded dither (sox -R) keep a file byte-identical as long as
+        # its audio is, so a forced rerun leaves unchanged clips unchanged in version control.
+        subprocess.run(
+            ["oggenc", "-Q", "-q", str(VORBIS_QUALITY), "-s", str(serial), "-o", str(temporary), str(cleaned)],
+            check=True, capture_output=True,
+        )
+        temporary.replace(target)
 
 
 # ---------------------------------------------------------------- main flow
@@ -310,20 +323,23 @@ def synthesise(locale: str, todo: list[dict], pronunciations: dict, jobs: int) -
             failures = [job for job in todo if not job["raw"].exists()]
             for job in failures:
                 print(f"[{locale}] error: no audio for {job['table']}/{job['key']}", file=sys.stderr)
-            list(pool.map(lambda job: finish_clip(job["raw"], job["path"]), [j for j in todo if j["raw"].exists()]))
+            list(pool.map(
+                lambda job: finish_clip(job["raw"], job["path"], int(job["hash"][:7], 16)),
+                [j for j in todo if j["raw"].exists()],
+            ))
         if failures:
             raise SystemExit(1)
 
 
 def generate(locale: str, force: bool, jobs: int) -> None:
     pronunciations = load_pronunciations(locale)
-    signature = settings_signature(locale, pronunciations)
+    signature = settings_signature(locale)
     entries, present = collect_entries(locale, pronunciations)
     manifest = read_manifest(locale)
 
     todo = []
     for clip_id, entry in entries.items():
-        entry["hash"] = clip_hash(entry["spoken"], signature)
+        entry["hash"] = clip_hash(entry["spoken"], words_in(entry["spoken"], pronunciations["words"]), signature)
         if force or manifest.get(clip_id) != entry["hash"] or not entry["path"].exists():
             todo.append(entry)
 
@@ -380,7 +396,7 @@ def main() -> None:
     args = parser.parse_args()
     locales = args.locale or sorted(VOICES)
 
-    for tool in ("sox",) + (() if args.check else tuple({VOICES[l]["engine"] for l in locales})):
+    for tool in ("sox", "oggenc") + (() if args.check else tuple({VOICES[l]["engine"] for l in locales})):
         if shutil.which(tool) is None:
             raise SystemExit(f"{tool} is not installed (see tools/voice/README.md)")
 
