@@ -83,6 +83,8 @@ public sealed class Runtime : IDisposable
 
     public RendererRegistry Renderers { get; } = new();
 
+    public SingletonRegistry Singletons { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }
