@@ -1,0 +1,39 @@
+using Zibbies.Engine;
+
+namespace Zibbies.Game.Parents.Device;
+
+/// <summary>
+/// The device services the game asks for (network status, update information), set by the application at
+/// start-up. Without them the game behaves as offline with no update.
+/// </summary>
+public sealed class PlatformServices
+{
+    public static PlatformServices Current
+    {
+        get
+        {
+            var registry = Runtime.Current.Singletons;
+            var services = registry.Get<PlatformServices>();
+            if (services == null)
+            {
+                services = new PlatformServices();
+                registry.Set(services);
+            }
+            return services;
+        }
+    }
+
+    public INetworkStatus NetworkStatus { get; set; } = new Offline();
+
+    public IAppUpdater AppUpdater { get; set; } = new NoUpdates();
+
+    private sealed class Offline : INetworkStatus
+    {
+        public Task<bool> IsInternetReachableAsync(CancellationToken token) => Task.FromResult(false);
+    }
+
+    private sealed class NoUpdates : IAppUpdater
+    {
+        public Task<UpdateInfo> CheckForUpdateAsync(CancellationToken token) => Task.FromResult(UpdateInfo.None);
+    }
+}
