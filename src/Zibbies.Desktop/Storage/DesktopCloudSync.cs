@@ -1,0 +1,65 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
+
+/// <summary>
+/// Sign-in and synchronisation for the desktop: the player is a local one with a random install id, and
+/// synchronising writes anything unsaved and re-reads the file. Results arrive on the main loop.
+/// </summary>
+public sealed class DesktopCloudSync : ICloudSync
+{
+    private readonly FileKeyValueStore store;
+    private readonly string idPath;
+    private readonly SynchronizationContext? mainLoop;
+
+    public DesktopCloudSync(string dataFolder, SynchronizationContext? mainLoop = null)
+    {
+        Directory.CreateDirectory(dataFolder);
+        store = new FileKeyValueStore(Path.Combine(dataFolder, "profile.json"));
+        idPath = Path.Combine(dataFolder, "install-id");
+        this.mainLoop = mainLoop ?? (Runtime.HasCurrent ? Runtime.Current.Context : null);
+    }
+
+    public IKeyValueStore Store => store;
+
+    public FileKeyValueStore FileStore => store;
+
+    public bool IsSignedIn { get; private set; }
+
+    public string? PlayerId { get; private set; }
+
+    public event Action<bool>? SignInStatusChanged;
+
+    public event Action<bool>? SynchronizationCompleted;
+
+    public void SignInSilently()
+    {
+        try
+        {
+            if (!File.Exists(idPath)) AtomicFile.Write(idPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
+            PlayerId = File.ReadAllText(idPath).Trim();
+            IsSignedIn = PlayerId.Length > 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Engine.Diagnostics.Log.Error($"Signing in failed: {exception.Message}");
+            IsSignedIn = false;
+        }
+        var signedIn = IsSignedIn;
+        Deliver(() => SignInStatusChanged?.Invoke(signedIn));
+    }
+
+    public void Synchronize()
+    {
+        var saved = !store.HasUnsavedChanges || store.Flush();
+        if (saved) store.Reload();
+        Deliver(() => SynchronizationCompleted?.Invoke(saved));
+    }
+
+    private void Deliver(Action action)
+    {
+        if (mainLoop == null) action();
+        else mainLoop.Post(_ => action(), null);
+    }
+}
