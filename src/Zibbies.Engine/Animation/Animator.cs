@@ -105,15 +105,15 @@ public sealed class Animator : Component
     /// <summary>Puts every parameter back to the controller's default value.</summary>
     public void ResetParameters() => values.Reset(controller);
 
-    protected internal override void OnEnable() => EnterDefault();
+    protected override void OnEnable() => EnterDefault();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Abandon();
         values.ClearTriggers();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var clock = GameObject.Runtime.Clock;
         var delta = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * MathF.Max(0f, Speed);

@@ -125,14 +125,14 @@ public sealed class Timeline : Component
         Finish();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsPlaying || IsPaused) return;
         var clock = GameObject.Runtime.Clock;

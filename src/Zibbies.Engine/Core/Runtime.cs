@@ -18,6 +18,7 @@ namespace Zibbies.Engine;
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
+    private readonly DrawCollector drawCollector = new();
     private float fixedAccumulator;
 
     public Runtime(RuntimeOptions? options = null)
@@ -156,7 +157,7 @@ public sealed class Runtime : IDisposable
     public void CollectDrawList(DrawList list)
     {
         MakeCurrent();
-        DrawCollector.Collect(this, list);
+        drawCollector.Collect(this, list);
     }
 
     public void SetPaused(bool paused)

@@ -145,21 +145,21 @@ public sealed class ParticleSystem : Renderer
         Spawn(amount);
     }
 
-    protected internal override void Awake() => EnsureAllocated();
+    protected override void Awake() => EnsureAllocated();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         if (PlayOnAwake) PlaySelf();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         StopSelfAndClear();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var clock = GameObject.Runtime.Clock;
         Simulate((UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * MathF.Max(0f, SimulationSpeed));
