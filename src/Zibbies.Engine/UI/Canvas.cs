@@ -112,13 +112,13 @@ public sealed class Canvas : Renderer, IOverlay
 
     bool IOverlay.OverlayVisible => Visible && IsActiveAndEnabled && RootCanvas.RenderMode == CanvasRenderMode.Screen && DrawsSeparately;
 
-    protected internal override void Awake() => rect ??= EnsureRect();
+    protected override void Awake() => rect ??= EnsureRect();
 
-    protected internal override void OnEnable() => Register();
+    protected override void OnEnable() => Register();
 
-    protected internal override void OnDisable() => Unregister();
+    protected override void OnDisable() => Unregister();
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (rect != null && rect.ownCanvas == this) rect.ownCanvas = null;
     }

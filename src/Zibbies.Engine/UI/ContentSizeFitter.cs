@@ -11,7 +11,7 @@ public sealed class ContentSizeFitter : Component
 
     public FitMode FitHeight { get; set; }
 
-    protected internal override void LateUpdate() => FitNow();
+    protected override void LateUpdate() => FitNow();
 
     public void FitNow()
     {

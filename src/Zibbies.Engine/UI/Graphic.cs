@@ -38,7 +38,7 @@ public abstract class Graphic : Component, ITintable
         }
     }
 
-    protected internal override void Awake() => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    protected override void Awake() => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Adds this graphic's drawing commands; <paramref name="context"/> holds the local-to-screen matrix.</summary>
     public abstract void Emit(UiDrawContext context);

@@ -94,19 +94,19 @@ public class InputField : Pressable, IPointerClickHandler
         OnEndEdit.Invoke(text);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         RefreshDisplay();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         DeactivateField();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (!focused) return;

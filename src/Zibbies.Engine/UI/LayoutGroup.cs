@@ -48,7 +48,7 @@ public sealed class LayoutGroup : Component
         }
     }
 
-    protected internal override void LateUpdate() => LayoutNow();
+    protected override void LateUpdate() => LayoutNow();
 
     /// <summary>Places the children at once (after adding or resizing them from code).</summary>
     public void LayoutNow()

@@ -22,7 +22,7 @@ public class NestedScrollView : ScrollView
     /// <summary>Whether the current drag is being handled by the enclosing view.</summary>
     public bool IsRoutingToParent => routeToParent;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         ParentScrollView ??= FindParent();

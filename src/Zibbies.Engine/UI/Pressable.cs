@@ -59,7 +59,7 @@ public abstract class Pressable : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>Interactable, enabled, and not switched off by a canvas group above.</summary>
     public bool IsInteractable() => interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
         FeedbackTarget ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
@@ -87,7 +87,7 @@ public abstract class Pressable : Component, IPointerDownHandler, IPointerUpHand
         if (ShowsFeedback) currentScale = PunchScale;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (ActivePress != null && !ActivePress.IsPressed) ActivePress = null;
         var pressed = ShowsFeedback && IsPressed;
@@ -100,7 +100,7 @@ public abstract class Pressable : Component, IPointerDownHandler, IPointerUpHand
         ApplyFeedback();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         ActivePress = null;
         hovered = false;

@@ -116,9 +116,9 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public void Stop() => velocity = Vector2.Zero;
 
-    protected internal override void Awake() => EnsureMask();
+    protected override void Awake() => EnsureMask();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         dragging = false;
         dragPointer = -1;
@@ -178,9 +178,9 @@ public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         SetContentPosition(position);
     }
 
-    protected internal override void Update() => NoticePresses();
+    protected override void Update() => NoticePresses();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content == null) return;
         RefreshBounds();

@@ -84,7 +84,7 @@ public class Slider : Pressable, IBeginDragHandler, IDragHandler
 
     private bool IsReversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The handle is what the finger holds, so it is the part that grows and darkens.
         FeedbackTarget ??= HandleRect;

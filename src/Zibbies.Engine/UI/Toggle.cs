@@ -55,19 +55,19 @@ public class Toggle : Pressable, IPointerClickHandler
         if (notify) OnValueChanged.Invoke(value);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         JoinGroup();
         ShowCheckmarkNow();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         LeaveGroup();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (Checkmark == null) return;

@@ -58,5 +58,5 @@ public sealed class ToggleGroup : Component
         NotifyOn(active);
     }
 
-    protected internal override void Start() => EnforceOneOn();
+    protected override void Start() => EnforceOneOn();
 }
