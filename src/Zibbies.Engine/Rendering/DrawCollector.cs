@@ -45,7 +45,8 @@ internal sealed class DrawCollector
         {
             if (renderer.Visible) sortBuffer[count++] = renderer;
         }
-        Array.Sort(sortBuffer, 0, count, RendererOrder.Instance);
+        // Sorting through a cached delegate: Array.Sort with an IComparer makes a new delegate on every call.
+        sortBuffer.AsSpan(0, count).Sort(RendererOrder.Comparison);
         ulong previousMasks = 0;
         var previousSet = -1;
         for (var i = 0; i < count; i++)
@@ -120,6 +121,7 @@ internal sealed class DrawCollector
     private sealed class RendererOrder : IComparer<Renderer>
     {
         public static readonly RendererOrder Instance = new();
+        public static readonly Comparison<Renderer> Comparison = Instance.Compare;
 
         public int Compare(Renderer? a, Renderer? b)
         {
