@@ -7,8 +7,9 @@
 # fluid-soundfont-gm. The soundfont is only used here, at authoring time; it is never shipped.
 #
 # Steps: render float WAVs with the C# tool (MeltySynth + our own synthesis), bring every file to its
-# loudness with one sox gain, trim silent tails and fade one-shots, encode Ogg Vorbis at 44100 Hz
-# (stereo music, mono effects), check every result, and write the manifest.
+# loudness with one sox gain (-R: repeatable dither, so rebuilds are byte-identical), trim silent tails
+# and fade one-shots, encode Ogg Vorbis at 44100 Hz (stereo music, mono effects), check every result,
+# and write the manifest.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -31,22 +32,23 @@ tool=(dotnet "$here/bin/Release/net10.0/Zibbies.AudioTool.dll")
 echo "== Rendering"
 "${tool[@]}" render "$soundfont" "$work/raw"
 
-# Loudness targets (integrated LUFS) and peak ceilings (dBFS), per file.
-# Music all sits at the same loudness so cross-fades between themes do not jump. Effects sit a few LU
-# under the spoken lines. Clips that the audio manager plays at reduced volume (the jingle at a quarter,
-# munching at 0.4, the badge sound and the pets at 0.45) are made correspondingly hotter, and steady
-# loops that run under play (motors, the garden) are kept well back.
+# Loudness targets (integrated LUFS, mono measured as played on both speakers) and peak ceilings (dBFS).
+# Music all sits at the same loudness so cross-fades between themes do not jump (the game turns music
+# down further in its mixer). The spoken lines come out near -13 LUFS; effects sit about 5 LU under them.
+# Clips that the audio manager plays at reduced volume (the jingle at a quarter, munching at 0.4, the
+# badge sound and the pets at 0.45) are made correspondingly hotter, and steady loops that run under play
+# (motors, the garden) are kept well back.
 target_for() {
     local id="$1" kind="$2"
     case "$kind:$id" in
         music:*) echo "-20 -3" ;;
-        pet:*) echo "-16 -3" ;;
-        sfx:jingle) echo "-14 -1" ;;
-        sfx:munch_*|sfx:badge_unlock) echo "-16 -3" ;;
-        sfx:children_cheering) echo "-19 -4" ;;
-        sfx:ambient_garden) echo "-27 -10" ;;
-        sfx:engine|sfx:rocket_engine|sfx:juicer|sfx:drawing) echo "-24 -8" ;;
-        *) echo "-21 -6" ;;
+        pet:*) echo "-14 -2" ;;
+        sfx:jingle) echo "-12 -1" ;;
+        sfx:munch_*|sfx:badge_unlock) echo "-13 -2" ;;
+        sfx:children_cheering) echo "-16 -3" ;;
+        sfx:ambient_garden) echo "-24 -8" ;;
+        sfx:engine|sfx:rocket_engine|sfx:juicer|sfx:drawing) echo "-21 -6" ;;
+        *) echo "-18 -4" ;;
     esac
 }
 
@@ -68,23 +70,26 @@ while IFS=$'\t' read -r id kind loops loop_samples wav use; do
     leveled="$work/$id.wav"
     if [[ "$loops" == true ]]; then
         # A loop gets nothing but a gain: no trimming, no fades, so its length and seam stay exact.
-        sox "$wav" -b 16 -c "$channels" -r 44100 "$leveled" gain "$gain"
+        sox -R "$wav" -b 16 -c "$channels" -r 44100 "$leveled" gain "$gain"
     elif [[ "$kind" == music ]]; then
         # The intro lands on its last chord at 7.2 s; let it ring, then fade out by 10.2 s.
-        sox "$wav" -b 16 -c "$channels" -r 44100 "$work/$id.cut.wav" gain "$gain" trim 0 10.2
-        sox "$work/$id.cut.wav" "$leveled" fade q 0 -0 1.6
+        sox -R "$wav" -b 16 -c "$channels" -r 44100 "$work/$id.cut.wav" gain "$gain" trim 0 10.2
+        sox -R "$work/$id.cut.wav" "$leveled" fade q 0 -0 1.6
     else
         # One-shots: drop the silent tail of the reverb, then fade the last part (15 %, at most a quarter
         # second) so a ringing tail dies away instead of stopping.
-        sox "$wav" -b 16 -c "$channels" -r 44100 "$work/$id.cut.wav" gain "$gain" reverse silence 1 0.005 -62d reverse
+        sox -R "$wav" -b 16 -c "$channels" -r 44100 "$work/$id.cut.wav" gain "$gain" reverse silence 1 0.005 -62d reverse
         fade="$(awk -v d="$(soxi -D "$work/$id.cut.wav")" 'BEGIN { f = d * 0.15; if (f > 0.25) f = 0.25; if (f < 0.01) f = 0.01; print f }')"
-        sox "$work/$id.cut.wav" "$leveled" fade q 0 -0 "$fade"
+        sox -R "$work/$id.cut.wav" "$leveled" fade q 0 -0 "$fade"
     fi
 
     ogg="$out/$folder/$id.ogg"
     # A fixed stream serial number (oggenc picks a random one) keeps rebuilds byte-identical.
     serial="$(printf '%s' "$id" | cksum | cut -d' ' -f1)"
-    oggenc -Q -q 3 -s "$serial" -o "$ogg" "$leveled"
+    # Steady effect loops are small and smooth, so they get a higher quality: less coding noise at the seam.
+    quality=3
+    [[ "$loops" == true && "$kind" != music ]] && quality=6
+    oggenc -Q -q "$quality" -s "$serial" -o "$ogg" "$leveled"
 
     # Checks on what the game will actually load.
     decoded="$work/$id.check.wav"

@@ -3,7 +3,8 @@ namespace Zibbies.AudioTool.Analysis;
 /// <summary>
 /// Integrated loudness (LUFS) after ITU-R BS.1770: K-weighting, 400 ms blocks with 75 % overlap,
 /// an absolute gate at -70 LUFS and a relative gate 10 LU below the ungated mean. Sounds shorter than one
-/// block are measured as a single block, which is what matters for short effects.
+/// block are measured as a single block, which is what matters for short effects. A mono file counts as
+/// if it played on both speakers, as the game plays it, so mono effects and stereo music compare fairly.
 /// </summary>
 public static class LoudnessMeter
 {
@@ -13,6 +14,10 @@ public static class LoudnessMeter
     public static double IntegratedLufs(float[][] channels, int sampleRate)
     {
         var weighted = channels.Select(c => KWeight(c, sampleRate)).ToArray();
+        if (weighted.Length == 1)
+        {
+            weighted = [weighted[0], weighted[0]];
+        }
         int length = weighted[0].Length;
         int block = (int)(0.4 * sampleRate);
         int hop = block / 4;
@@ -88,30 +93,23 @@ public static class LoudnessMeter
         return y;
     }
 
+    // Filter designs that reproduce the standard's 48 kHz coefficients exactly at any sample rate.
     private static double[] HighShelf(int sampleRate)
     {
-        const double gainDb = 3.999843853973347, frequency = 1681.974450955533, q = 0.7071752369554196;
-        double a = Math.Pow(10, gainDb / 40);
-        double w0 = 2 * Math.PI * frequency / sampleRate;
-        double alpha = Math.Sin(w0) / (2 * q);
-        double cos = Math.Cos(w0);
-        double root = 2 * Math.Sqrt(a) * alpha;
-        double b0 = a * ((a + 1) + (a - 1) * cos + root);
-        double b1 = -2 * a * ((a - 1) + (a + 1) * cos);
-        double b2 = a * ((a + 1) + (a - 1) * cos - root);
-        double a0 = (a + 1) - (a - 1) * cos + root;
-        double a1 = 2 * ((a - 1) - (a + 1) * cos);
-        double a2 = (a + 1) - (a - 1) * cos - root;
-        return [b0 / a0, b1 / a0, b2 / a0, a1 / a0, a2 / a0];
+        const double frequency = 1681.974450955533, gainDb = 3.999843853973347, q = 0.7071752369554196;
+        double k = Math.Tan(Math.PI * frequency / sampleRate);
+        double vh = Math.Pow(10, gainDb / 20);
+        double vb = Math.Pow(vh, 0.4996667741545416);
+        double a0 = 1 + k / q + k * k;
+        return [(vh + vb * k / q + k * k) / a0, 2 * (k * k - vh) / a0, (vh - vb * k / q + k * k) / a0,
+            2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 
     private static double[] HighPass(int sampleRate)
     {
         const double frequency = 38.13547087602444, q = 0.5003270373238773;
-        double w0 = 2 * Math.PI * frequency / sampleRate;
-        double alpha = Math.Sin(w0) / (2 * q);
-        double cos = Math.Cos(w0);
-        double a0 = 1 + alpha;
-        return [(1 + cos) / 2 / a0, -(1 + cos) / a0, (1 + cos) / 2 / a0, -2 * cos / a0, (1 - alpha) / a0];
+        double k = Math.Tan(Math.PI * frequency / sampleRate);
+        double a0 = 1 + k / q + k * k;
+        return [1, -2, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 }

@@ -13,7 +13,11 @@ public sealed record SeamReport(double WrapStep, double LargestNearbyStep, doubl
 
     public double RmsJumpDb => Math.Abs(RmsBeforeDb - RmsAfterDb);
 
-    public bool IsSmooth => WrapStep <= LargestNearbyStep * 1.05 + 1e-4 && RmsJumpDb <= LargestRmsJumpElsewhereDb + 0.5;
+    /// <summary>
+    /// The step may exceed its neighbours a little: lossy coding adds the same small noise at the seam as
+    /// everywhere else. A real break (two unrelated sample values meeting) is many times larger.
+    /// </summary>
+    public bool IsSmooth => WrapStep <= LargestNearbyStep * 1.5 + 1e-4 && RmsJumpDb <= LargestRmsJumpElsewhereDb + 0.5;
 
     public static SeamReport Measure(float[][] channels)
     {

@@ -17,6 +17,7 @@ public static class RenderCommand
 {
     private const double IntroTailSeconds = 4;
     private const double LoopTailSeconds = 8;
+    private const float RawPeak = 0.5f;
 
     public static int Run(string[] args)
     {
@@ -60,7 +61,7 @@ public static class RenderCommand
             ? renderer.RenderLoop(score, LoopTailSeconds, StableSeed(song.Id))
             : renderer.Render(score, IntroTailSeconds, 3);
         string path = Path.Combine(outDir, "music", song.Id + ".wav");
-        WavFile.Write(path, Score.SampleRate, audio.Left, audio.Right);
+        WavFile.Write(path, Score.SampleRate, WithHeadroom(audio.Left, audio.Right));
         return Row(song.Id, AssetKind.Music, song.Loops, song.Loops ? loopLength : 0, path);
     }
 
@@ -72,8 +73,19 @@ public static class RenderCommand
         var sound = effect.Make();
         string folder = effect.Kind == AssetKind.Pet ? "pets" : "sfx";
         string path = Path.Combine(outDir, folder, effect.Id + ".wav");
-        WavFile.Write(path, Sound.SampleRate, sound.Samples);
+        WavFile.Write(path, Sound.SampleRate, WithHeadroom(sound.Samples));
         return Row(effect.Id, effect.Kind, effect.Loops, effect.Loops ? sound.Length : 0, path);
+    }
+
+    /// <summary>
+    /// Scales the channels together to a peak of one half. SoX clips floating-point input beyond full scale
+    /// as it reads it, before any gain, so the raw files must never exceed it; the real level is set later.
+    /// </summary>
+    private static float[][] WithHeadroom(params float[][] channels)
+    {
+        float peak = channels.SelectMany(c => c).Select(Math.Abs).DefaultIfEmpty(0).Max();
+        float scale = peak > 0 ? RawPeak / peak : 1;
+        return channels.Select(c => c.Select(x => x * scale).ToArray()).ToArray();
     }
 
     private static string Row(string id, AssetKind kind, bool loops, long loopSamples, string path) =>

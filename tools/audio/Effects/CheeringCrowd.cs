@@ -31,10 +31,10 @@ public sealed class CheeringCrowd : IEffectSet
             crowd.Mix(Shout(noise, child % 3 == 0 ? Woo : Yeah, shortShout: true), noise.Between(1.3, 1.8), noise.Between(0.4, 0.8));
         }
 
-        crowd.Mix(SlideWhistle(noise, 1700, 2700, 0.45), 0.15, 0.10);
-        crowd.Mix(SlideWhistle(noise, 2000, 2900, 0.35), 1.45, 0.08);
-        crowd.Mix(SlideWhistle(noise, 1900, 2500, 0.3), 1.85, 0.07);
-        crowd.Mix(Clapping(noise), 0.1, 0.55);
+        crowd.Mix(SlideWhistle(noise, 1700, 2700, 0.45), 0.15, 0.3);
+        crowd.Mix(SlideWhistle(noise, 2000, 2900, 0.35), 1.45, 0.25);
+        crowd.Mix(SlideWhistle(noise, 1900, 2500, 0.3), 1.85, 0.22);
+        crowd.Mix(Clapping(noise), 0.1, 2.0);
 
         var room = RoomReverb.Apply(crowd.CleanLowEnd().Filter(Biquad.LowPass(9000)), wet: 0.35, size: 0.75, tailSeconds: 0.5);
         return room.Shape(new Envelope((0, 1), (2.3, 1), (3.3, 0)));

@@ -56,7 +56,7 @@ public sealed class RewardEffects : IEffectSet
         var score = InstrumentClip.Solo(120, 2, GeneralMidi.Glockenspiel, reverb: 70);
         Phrase.Add(score, 0, 0, "G6:1", 76);
         var bell = instruments.Render(score, 0.4);
-        return new Sound(1.4).Mix(peel, 0, 0.45).Mix(press, 0.14, 0.8).Mix(bell, 0.17, 0.9);
+        return new Sound(1.4).Mix(peel, 0, 0.3).Mix(press, 0.14, 0.35).Mix(bell, 0.17, 1.0);
     }
 
     /// <summary>A short, soft fanfare: triplet pick-up, a held top note over a C major chord.</summary>
