@@ -32,7 +32,9 @@ internal sealed class SceneCatalog
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
             .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
-            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build);
+            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
+            .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
+            .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts);
     }
 
     public void RegisterAll(SceneManager manager)

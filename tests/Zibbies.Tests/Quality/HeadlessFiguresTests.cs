@@ -17,7 +17,6 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [Fact]
     public void Boot_to_menu_runs_headless_and_reports_per_scene_figures()
     {
-        GameChannels.Reload();
         using var host = new HeadlessHost(options: new RuntimeOptions { Preferences = new MemoryPreferences() }) { CollectDrawLists = false };
         var index = 0;
         foreach (var (name, build) in GameScenes.All) host.Runtime.Scenes.Register(name, index++, build);

@@ -36,7 +36,6 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
 
     private void RunOneLaunch(SoakReport report, Stopwatch clock)
     {
-        GameChannels.Reload();
         using var host = new HeadlessHost(seed: random.Next(), options: new RuntimeOptions { Preferences = new MemoryPreferences() });
         host.CollectDrawLists = true;
         var sink = new Action<LogEntry>(entry =>
