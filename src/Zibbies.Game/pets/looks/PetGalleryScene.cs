@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Rendering;
+using Zibbies.Engine.Rigging;
+using Zibbies.Engine.Scenes;
+
+namespace Zibbies.Game.Pets.Looks;
+
+/// <summary>
+/// A developer scene: every species at its three stages in a grid (one column per species, one row per
+/// stage), each playing idle, run and jump in turn so motion and proportions can be judged side by side.
+/// </summary>
+public static class PetGalleryScene
+{
+    public const string SceneName = "PetGallery";
+
+    private static readonly string[] Cycle = [ZibbyMotions.Idle, ZibbyMotions.Run, ZibbyMotions.Jump];
+
+    public static void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = 6f;
+            c.BackgroundColor = Color.FromHex("#FFF4E0");
+        });
+
+        var looks = ZibbyLookCatalogue.All;
+        var columns = Math.Max(1, looks.Count);
+        const float width = 21.33f;
+        var cell = width / columns;
+        for (var column = 0; column < looks.Count; column++)
+        {
+            var look = looks[column];
+            var x = -width / 2f + cell * (column + 0.5f);
+            for (var stage = 0; stage < 3; stage++)
+            {
+                var groundY = 2.55f - stage * 3.95f;
+                AddPet(look.Stage(stage), new Vector3(x, groundY, 0f), cell, (column + stage) % Cycle.Length);
+                AddLabel(look, stage, new Vector3(x, groundY - 0.42f, 0f), cell);
+            }
+        }
+    }
+
+    private static void AddPet(ZibbyStageLook stage, Vector3 position, float cell, int firstMotion)
+    {
+        var pet = new GameObject(stage.Skeleton.Name);
+        pet.Transform.Position = position;
+        var renderer = pet.AddComponent<SkeletonRenderer>(r =>
+        {
+            r.StartingAnimation = Cycle[firstMotion];
+            r.Definition = stage.Skeleton;
+        });
+        pet.AddComponent<SkeletonBlinker>();
+        pet.AddComponent<GalleryMotionCycler>(c =>
+        {
+            c.Skeleton = renderer;
+            c.Motions = Cycle;
+            c.Index = firstMotion;
+        });
+        _ = cell;
+    }
+
+    private static void AddLabel(ZibbyLook look, int stage, Vector3 position, float cell)
+    {
+        var label = new GameObject($"{look.Id} stage {stage + 1} label");
+        label.Transform.Position = position;
+        label.AddComponent<TextRenderer>(t =>
+        {
+            t.Text = ZibbyNames.English(look.Id, stage);
+            t.FontSize = 0.3f;
+            t.BoxSize = new Vector2(cell, 0.45f);
+            t.Color = ZibbyInk.Plum;
+        });
+    }
+}
