@@ -18,13 +18,15 @@ namespace Zibbies.Engine;
 public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
+    private readonly DrawCollector drawCollector = new();
+    private readonly SynchronizationContext? previousContext;
     private float fixedAccumulator;
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        current = this;
-        Context.BindToCurrentThread();
+        previousContext = SynchronizationContext.Current;
+        MakeCurrent();
         Clock = new GameClock();
         Lifecycle = new Lifecycle();
         Routines = new RoutineRunner(this);
@@ -92,41 +94,36 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Makes this runtime the current one of the calling thread (hosts call it before stepping).</summary>
+    /// <summary>
+    /// Makes this runtime the current one of the calling thread, whose synchronisation context becomes the
+    /// main loop's: code awaited on this thread, inside a frame or not, resumes on the main loop.
+    /// </summary>
     public void MakeCurrent()
     {
         current = this;
         Context.BindToCurrentThread();
+        if (SynchronizationContext.Current != Context) SynchronizationContext.SetSynchronizationContext(Context);
     }
 
     /// <summary>Runs one frame: input, fixed steps, Update, routines, timers, async continuations, tweens, LateUpdate, scene loads, destroys.</summary>
     public void Step(float deltaSeconds, InputFrame? input = null)
     {
         MakeCurrent();
-        var previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        try
-        {
-            Clock.Advance(deltaSeconds);
-            Input.BeginFrame(input ?? InputFrame.Empty);
-            Pointers.Process();
-            RunFixedSteps();
-            Lifecycle.RunStarts();
-            Lifecycle.RunUpdate();
-            Routines.StepAll();
-            Scheduler.RunDue();
-            Delays.CompleteDue();
-            Context.Drain();
-            Tweens.Update();
-            Lifecycle.RunLateUpdate();
-            Scenes.ProcessQueue();
-            Lifecycle.ProcessDestroyQueue();
-            Audio.Update(Clock.UnscaledDeltaTime);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previousContext);
-        }
+        Clock.Advance(deltaSeconds);
+        Input.BeginFrame(input ?? InputFrame.Empty);
+        Pointers.Process();
+        RunFixedSteps();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Routines.StepAll();
+        Scheduler.RunDue();
+        Delays.CompleteDue();
+        Context.Drain();
+        Tweens.Update();
+        Lifecycle.RunLateUpdate();
+        Scenes.ProcessQueue();
+        Lifecycle.ProcessDestroyQueue();
+        Audio.Update(Clock.UnscaledDeltaTime);
     }
 
     private void RunFixedSteps()
@@ -156,7 +153,7 @@ public sealed class Runtime : IDisposable
     public void CollectDrawList(DrawList list)
     {
         MakeCurrent();
-        DrawCollector.Collect(this, list);
+        drawCollector.Collect(this, list);
     }
 
     public void SetPaused(bool paused)
@@ -178,5 +175,6 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         if (current == this) current = null;
+        if (SynchronizationContext.Current == Context) SynchronizationContext.SetSynchronizationContext(previousContext);
     }
 }

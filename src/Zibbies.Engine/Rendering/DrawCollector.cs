@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Zibbies.Engine.Rendering;
 
 /// <summary>Builds a frame's draw list: world renderers through the main camera, sorted, then overlays.</summary>
-internal static class DrawCollector
+internal sealed class DrawCollector
 {
-    private static readonly DrawContext Context = new();
-    private static Renderer[] sortBuffer = new Renderer[256];
-    private static readonly List<IOverlay> OverlayBuffer = [];
+    private readonly DrawContext Context = new();
+    private readonly List<IOverlay> OverlayBuffer = [];
+    private Renderer[] sortBuffer = new Renderer[256];
 
-    public static void Collect(Runtime runtime, DrawList list)
+    public void Collect(Runtime runtime, DrawList list)
     {
         list.Clear();
         var screen = runtime.Screen;
@@ -36,7 +36,7 @@ internal static class DrawCollector
         Context.Source = null;
     }
 
-    private static void EmitWorld(RendererRegistry registry)
+    private void EmitWorld(RendererRegistry registry)
     {
         var renderers = registry.Renderers;
         if (sortBuffer.Length < renderers.Count) sortBuffer = new Renderer[renderers.Count * 2];
@@ -45,7 +45,8 @@ internal static class DrawCollector
         {
             if (renderer.Visible) sortBuffer[count++] = renderer;
         }
-        Array.Sort(sortBuffer, 0, count, RendererOrder.Instance);
+        // Sorting through a cached delegate: Array.Sort with an IComparer makes a new delegate on every call.
+        sortBuffer.AsSpan(0, count).Sort(RendererOrder.Comparison);
         ulong previousMasks = 0;
         var previousSet = -1;
         for (var i = 0; i < count; i++)
@@ -86,7 +87,7 @@ internal static class DrawCollector
         return bits;
     }
 
-    private static int BuildMaskSet(RendererRegistry registry, ulong bits)
+    private int BuildMaskSet(RendererRegistry registry, ulong bits)
     {
         var index = Context.List.AddMaskSet();
         var set = Context.List.MaskSets[index];
@@ -120,6 +121,7 @@ internal static class DrawCollector
     private sealed class RendererOrder : IComparer<Renderer>
     {
         public static readonly RendererOrder Instance = new();
+        public static readonly Comparison<Renderer> Comparison = Instance.Compare;
 
         public int Compare(Renderer? a, Renderer? b)
         {

@@ -6,7 +6,7 @@ namespace Zibbies.Engine.Rendering;
 /// Draws a filled shape (rectangle, rounded rectangle, ellipse, polygon, star, ring) with an optional outline,
 /// in local units centred on the object. Triangles are rebuilt only when the shape changes.
 /// </summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : Renderer, ITintable
 {
     private readonly List<Vector2> fill = [];
     private readonly List<Vector2> outline = [];
@@ -39,6 +39,17 @@ public sealed class ShapeRenderer : Renderer
     public IReadOnlyList<Vector2> Points { get => points; set { points = value; version++; } }
 
     public Color FillColor { get; set; } = Color.White;
+
+    /// <summary>The fill colour; fades also carry the outline's alpha along.</summary>
+    public Color Color
+    {
+        get => FillColor;
+        set
+        {
+            FillColor = value;
+            OutlineColor = OutlineColor.WithAlpha(value.A);
+        }
+    }
 
     public Color OutlineColor { get; set; } = Color.Black;
 

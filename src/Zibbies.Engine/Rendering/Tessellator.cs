@@ -137,30 +137,60 @@ public static class Tessellator
         }
     }
 
-    /// <summary>A thick polyline with round joins approximated by bevel triangles.</summary>
+    /// <summary>
+    /// A thick polyline: mitred joins (bevelled where the turn is sharp), optional round caps on open ends.
+    /// Each point costs a few triangles, so long traced strokes stay cheap.
+    /// </summary>
     public static void Polyline(List<Vector2> output, ReadOnlySpan<Vector2> points, float width, bool closed, bool roundCaps)
     {
         if (points.Length < 2 || width <= 0f) return;
         var half = width / 2f;
-        var count = closed ? points.Length : points.Length - 1;
-        for (var i = 0; i < count; i++)
+        var count = points.Length;
+        var segments = closed ? count : count - 1;
+        Vector2 previousLeft = default, previousRight = default;
+        var havePrevious = false;
+        for (var i = 0; i <= segments; i++)
         {
-            var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            var direction = b - a;
-            if (direction.LengthSquared() < 1e-12f) continue;
-            direction = Vector2.Normalize(direction);
-            var normal = new Vector2(-direction.Y, direction.X) * half;
-            Quad(output, a + normal, b + normal, b - normal, a - normal);
+            var index = i % count;
+            if (!closed && i == segments) index = count - 1;
+            var incoming = closed || index > 0 ? SegmentNormal(points, (index - 1 + count) % count) : Vector2.Zero;
+            var outgoing = closed || index < count - 1 ? SegmentNormal(points, index) : Vector2.Zero;
+            if (incoming == Vector2.Zero) incoming = outgoing;
+            if (outgoing == Vector2.Zero) outgoing = incoming;
+            var miter = incoming + outgoing;
+            var miterLength = miter.Length();
+            Vector2 offset;
+            var dot = miterLength < 1e-6f ? 0f : Vector2.Dot(miter / miterLength, outgoing);
+            if (miterLength < 1e-6f || dot < 0.5f)
+            {
+                // A very sharp turn: bevel it and round it off so it does not spike.
+                offset = outgoing * half;
+                Ellipse(output, points[index], new Vector2(half, half), 10);
+            }
+            else
+            {
+                offset = miter / miterLength * (half / dot);
+            }
+            var left = points[index] + offset;
+            var right = points[index] - offset;
+            if (havePrevious) Quad(output, previousLeft, left, right, previousRight);
+            previousLeft = left;
+            previousRight = right;
+            havePrevious = true;
         }
-        // Round joins (and caps) fill the gaps between segments.
-        var segments = Math.Clamp((int)(width / 2f), 6, 16);
-        for (var i = 0; i < points.Length; i++)
+        if (!closed && roundCaps)
         {
-            var isEnd = !closed && (i == 0 || i == points.Length - 1);
-            if (isEnd && !roundCaps) continue;
-            Ellipse(output, points[i], new Vector2(half, half), segments);
+            var capSegments = Math.Clamp((int)(width / 3f), 8, 20);
+            Ellipse(output, points[0], new Vector2(half, half), capSegments);
+            Ellipse(output, points[count - 1], new Vector2(half, half), capSegments);
         }
+    }
+
+    private static Vector2 SegmentNormal(ReadOnlySpan<Vector2> points, int i)
+    {
+        var d = points[(i + 1) % points.Length] - points[i];
+        var length = d.Length();
+        return length < 1e-6f ? Vector2.Zero : new Vector2(-d.Y, d.X) / length;
     }
 
     public static void Quad(List<Vector2> output, Vector2 a, Vector2 b, Vector2 c, Vector2 d)

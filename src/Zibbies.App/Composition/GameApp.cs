@@ -1,0 +1,61 @@
+using Zibbies.App.CommandLine;
+using Zibbies.Engine;
+using Zibbies.Engine.Assets;
+using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Storage;
+using Zibbies.Host.Raylib;
+
+namespace Zibbies.App.Composition;
+
+/// <summary>The composition root: checks the launch, opens the window and sound, builds the runtime and runs the first scene.</summary>
+internal static class GameApp
+{
+    public const int ExitOk = 0;
+    public const int ExitFailure = 1;
+    public const int ExitBadArguments = 2;
+
+    public static int Run(CommandLineOptions options)
+    {
+        if (options.Content != null && !Directory.Exists(options.Content)) return BadArguments($"content folder '{options.Content}' does not exist");
+        var folders = DataFolders.For(options.DataDir);
+        var launch = new LaunchContext(folders, options);
+        var catalog = SceneCatalog.ForGame(launch);
+        var start = catalog.StartScene(options.Scene);
+        if (start == null) return BadArguments($"unknown scene '{options.Scene}'; this build has: {string.Join(", ", catalog.Names)}");
+
+        Log.AddSink(ConsoleLogSink.Write);
+        using var host = new RaylibHost(new HostOptions
+        {
+            Fullscreen = options.Fullscreen ?? false,
+            Frames = options.Frames ?? (options.Screenshot != null ? 60 : null),
+            ScreenshotPath = options.Screenshot,
+            Stats = options.Stats,
+        });
+        try
+        {
+            host.OpenWindow();
+        }
+        catch (InvalidOperationException exception)
+        {
+            Console.Error.WriteLine("Zibbies: " + exception.Message + " Is a display available?");
+            return ExitFailure;
+        }
+        Directory.CreateDirectory(folders.Settings);
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            ContentRoot = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot(),
+            Preferences = new FilePreferences(folders.PreferencesFile),
+            AudioOutput = host.OpenAudio(),
+        });
+        host.Attach(runtime);
+        catalog.RegisterAll(runtime.Scenes);
+        runtime.Scenes.LoadScene(start);
+        return host.Run(runtime);
+    }
+
+    private static int BadArguments(string message)
+    {
+        Console.Error.WriteLine("Zibbies: " + message);
+        return ExitBadArguments;
+    }
+}

@@ -1,0 +1,12 @@
+using Zibbies.App.CommandLine;
+
+namespace Zibbies.App.Composition;
+
+/// <summary>What the game's scenes may need to know about this launch: the folders and the chosen language.</summary>
+internal sealed class LaunchContext(DataFolders folders, CommandLineOptions options)
+{
+    public DataFolders Folders { get; } = folders;
+
+    /// <summary>"en" or "hr" when the command line chose one; otherwise the game's own setting decides.</summary>
+    public string? Language { get; } = options.Language;
+}

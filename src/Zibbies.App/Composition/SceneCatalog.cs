@@ -1,0 +1,47 @@
+using Zibbies.Engine.Scenes;
+
+namespace Zibbies.App.Composition;
+
+/// <summary>
+/// The scenes this build contains, in build-index order. The game's boot, intro and main scenes are added in
+/// <see cref="ForGame"/>; the developer demo stays available with --scene Demo.
+/// </summary>
+internal sealed class SceneCatalog
+{
+    public const string BootScene = "Boot";
+    public const string DemoScene = "Demo";
+
+    private readonly List<(string Name, Action<Scene> Build)> scenes = [];
+
+    public IReadOnlyList<string> Names => scenes.ConvertAll(s => s.Name);
+
+    public SceneCatalog Add(string name, Action<Scene> build)
+    {
+        if (scenes.Exists(s => s.Name == name)) throw new InvalidOperationException($"Scene '{name}' is in the catalogue twice.");
+        scenes.Add((name, build));
+        return this;
+    }
+
+    public bool Contains(string name) => scenes.Exists(s => s.Name == name);
+
+    /// <summary>Every scene of this build. Add new scenes here, in the order of their build index.</summary>
+    public static SceneCatalog ForGame(LaunchContext launch)
+    {
+        return new SceneCatalog()
+            .Add(DemoScene, Developer.DemoScene.Build);
+    }
+
+    public void RegisterAll(SceneManager manager)
+    {
+        for (var i = 0; i < scenes.Count; i++) manager.Register(scenes[i].Name, i, scenes[i].Build);
+    }
+
+    /// <summary>The scene to open: the requested one, else "Boot" when the build has it, else "Demo"; null when the request is unknown.</summary>
+    public string? StartScene(string? requested)
+    {
+        if (requested != null) return Contains(requested) ? requested : null;
+        if (Contains(BootScene)) return BootScene;
+        if (Contains(DemoScene)) return DemoScene;
+        return scenes.Count > 0 ? scenes[0].Name : null;
+    }
+}

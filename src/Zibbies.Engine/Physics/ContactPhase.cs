@@ -1,0 +1,8 @@
+namespace Zibbies.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,10 @@
+namespace Zibbies.Engine.UI;
+
+public enum LayoutDirection : byte
+{
+    /// <summary>Children in a row, left to right.</summary>
+    Horizontal,
+
+    /// <summary>Children in a column, top to bottom.</summary>
+    Vertical,
+}

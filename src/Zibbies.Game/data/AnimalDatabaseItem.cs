@@ -1,0 +1,8 @@
+namespace Zibbies.Game.Data;
+
+public sealed class AnimalDatabaseItem : DatabaseItem
+{
+    public AnimalType type;
+
+    public AnimalType Type => type;
+}

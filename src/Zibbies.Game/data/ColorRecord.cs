@@ -1,0 +1,3 @@
+namespace Zibbies.Game.Data;
+
+public sealed record ColorRecord(string Name, string Color);

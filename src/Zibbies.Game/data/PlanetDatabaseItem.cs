@@ -1,0 +1,5 @@
+namespace Zibbies.Game.Data;
+
+public sealed class PlanetDatabaseItem : DatabaseItem
+{
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Animation;
+using Zibbies.Engine.Audio;
+using Zibbies.Engine.Rendering;
+using Zibbies.Engine.Scenes;
+using Zibbies.Game.Audio;
+using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Menus;
+using Zibbies.Game.Pets;
+
+namespace Zibbies.Game.Framework.Scenes;
+
+/// <summary>
+/// The main scene: every long-lived manager, the camera rig, the loading curtain and the menu. It stays loaded
+/// while the application runs; games load on top of it.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+    public const int BuildIndex = 2;
+
+    public static void Build(Scene scene)
+    {
+        var assets = GameAssets.Current;
+        var content = Runtime.Current.Content;
+
+        var rig = new GameObject("Camera Rig");
+        var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>(c => c.BackgroundColor = new Color(0.55f, 0.82f, 0.98f));
+        rig.AddComponent<CameraManager>(m => m.camera = camera);
+
+        var managers = new GameObject("Managers");
+        managers.AddComponent<Initializer>(i =>
+        {
+            i.playerData = assets.PlayerData;
+            i.objectDatabase = assets.Catalogue;
+        });
+        BuildAudio(managers, content);
+        managers.AddComponent<PopupManager>();
+        managers.AddComponent<EvolutionManager>();
+        managers.AddComponent<SaveGameManager>();
+        var transition = LoadingTransition.Build();
+        managers.AddComponent<LoadingManager>(l => l.transitionAnimator = transition);
+        managers.AddComponent<LevelManager>(l =>
+        {
+            l.playerData = assets.PlayerData;
+            l.objectDatabase = assets.Catalogue;
+            l.colorDatabase = assets.Catalogue.colorDatabase;
+        });
+        MenuStandIn.Build(managers, assets.Catalogue);
+    }
+
+    private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)
+    {
+        var mixer = Runtime.Current.Audio.Mixer;
+        AudioSource Player(string name, MixerGroup bus) =>
+            new GameObject(name, managers.Transform).AddComponent<AudioSource>(a => a.Output = bus);
+        var music = Player("Music", mixer.Music);
+        var effects = Player("Effects", mixer.Effects);
+        var voice = Player("Voice", mixer.Voice);
+        managers.AddComponent<AudioManager>(a =>
+        {
+            a.musicSource = music;
+            a.effectsSource = effects;
+            a.voiceSource = voice;
+            a.menuThemeClip = content.Clip("audio/music/menu.ogg");
+            a.childrenCheeringSound = content.Clip("audio/sfx/children_cheering.ogg");
+        });
+    }
+}

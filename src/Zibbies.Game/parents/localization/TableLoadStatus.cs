@@ -1,0 +1,8 @@
+namespace Zibbies.Game.Parents.Localization;
+
+public enum TableLoadStatus
+{
+    InProgress,
+    Succeeded,
+    Failed,
+}

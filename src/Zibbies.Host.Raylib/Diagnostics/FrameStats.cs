@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Zibbies.Host.Raylib.Diagnostics;
+
+/// <summary>
+/// Per-frame costs for <c>--stats</c>: update and draw-submission time on the game thread, and bytes allocated
+/// on it, plus the time until the first frame was shown and the peak memory of the process.
+/// </summary>
+internal sealed class FrameStats
+{
+    private long updateStart;
+    private long drawStart;
+    private long allocationStart;
+
+    public SampleSeries UpdateMs { get; } = new();
+
+    public SampleSeries DrawMs { get; } = new();
+
+    public SampleSeries AllocatedBytes { get; } = new();
+
+    public int Frames => AllocatedBytes.Count;
+
+    /// <summary>Milliseconds from process start until the first frame was on screen.</summary>
+    public double? FirstFrameMs { get; private set; }
+
+    public void BeginFrame() => allocationStart = GC.GetAllocatedBytesForCurrentThread();
+
+    public void BeginUpdate() => updateStart = Stopwatch.GetTimestamp();
+
+    public void EndUpdate() => UpdateMs.Add(Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds);
+
+    public void BeginDraw() => drawStart = Stopwatch.GetTimestamp();
+
+    public void EndDraw() => DrawMs.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+
+    public void EndFrame()
+    {
+        AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocationStart);
+        FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    public string Report()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var text = new StringBuilder();
+        text.AppendLine(inv, $"frames: {Frames}");
+        text.AppendLine(inv, $"time to first frame: {FirstFrameMs ?? 0:F0} ms");
+        text.AppendLine(inv, $"update ms per frame: median {UpdateMs.Percentile(50):F3}, p99 {UpdateMs.Percentile(99):F3}");
+        text.AppendLine(inv, $"draw ms per frame: median {DrawMs.Percentile(50):F3}, p99 {DrawMs.Percentile(99):F3}");
+        text.AppendLine(inv, $"bytes allocated per frame: median {AllocatedBytes.Percentile(50):F0}");
+        text.Append(inv, $"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
+        return text.ToString();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using System.Text;
+using Zibbies.Engine.Input;
+using Native = Raylib_cs.Raylib;
+using MouseButton = Raylib_cs.MouseButton;
+
+namespace Zibbies.Host.Raylib.Input;
+
+/// <summary>
+/// Reads the window's mouse, touch points, keys, typed characters and wheel into one reused <see cref="InputFrame"/>.
+/// Positions are in render pixels, the same space the draw list uses.
+/// </summary>
+internal sealed class WindowInput
+{
+    private readonly InputFrame frame = new();
+    private readonly TouchFingers fingers = new();
+    private readonly StringBuilder typed = new();
+
+    public InputFrame Read(float pixelsPerPoint)
+    {
+        frame.Clear();
+        var mouse = Native.GetMousePosition() * pixelsPerPoint;
+        var mouseDown = Native.IsMouseButtonDown(MouseButton.Left);
+        frame.MousePosition = mouse;
+        frame.Pointers.Add(new PointerSample(0, mouse, mouseDown));
+        ReadTouches(mouse, mouseDown, pixelsPerPoint);
+        foreach (var (native, key) in KeyMap.Keys)
+        {
+            if (Native.IsKeyDown(native)) frame.KeysDown.Add(key);
+        }
+        ReadTypedText();
+        frame.Wheel = Native.GetMouseWheelMove();
+        return frame;
+    }
+
+    private void ReadTouches(Vector2 mouse, bool mouseDown, float pixelsPerPoint)
+    {
+        fingers.BeginFrame();
+        var count = Native.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var position = Native.GetTouchPosition(i) * pixelsPerPoint;
+            // Raylib reports a held mouse button as touch point 0 on desktops; that finger is already the mouse.
+            if (mouseDown && Vector2.DistanceSquared(position, mouse) < 1f) continue;
+            var finger = fingers.FingerFor(Native.GetTouchPointId(i));
+            frame.Pointers.Add(new PointerSample(finger, position, true));
+        }
+        fingers.EndFrame();
+    }
+
+    private void ReadTypedText()
+    {
+        typed.Clear();
+        Span<char> units = stackalloc char[2];
+        for (var codePoint = Native.GetCharPressed(); codePoint != 0; codePoint = Native.GetCharPressed())
+        {
+            if (!Rune.IsValid(codePoint)) continue;
+            var length = new Rune(codePoint).EncodeToUtf16(units);
+            typed.Append(units[..length]);
+        }
+        if (typed.Length > 0) frame.TypedText = typed.ToString();
+    }
+}

@@ -1,0 +1,127 @@
+using Raylib_cs;
+using Zibbies.Engine.Diagnostics;
+using Native = Raylib_cs.Raylib;
+using EngineTexture = Zibbies.Engine.Rendering.Texture;
+
+namespace Zibbies.Host.Raylib.Rendering;
+
+/// <summary>
+/// GPU copies of the game's textures, made on first draw: pictures are read from their file, run-time pixels are
+/// uploaded and uploaded again whenever their version changes. Every texture gets mipmaps and trilinear filtering
+/// so pictures shown much smaller than their file stay smooth. Textures unused for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 60 * 60;
+    private readonly Dictionary<int, Entry> entries = [];
+    private readonly List<int> released = [];
+    private int frame;
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 600 == 0) ReleaseUnused();
+    }
+
+    /// <summary>The GPU texture id for a game texture (Raylib's white texture for null or unreadable ones).</summary>
+    public uint Id(EngineTexture? texture)
+    {
+        if (texture == null) return Rlgl.GetTextureIdDefault();
+        if (!entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry { Texture = Load(texture), Version = texture.PixelsVersion };
+            entries[texture.Id] = entry;
+        }
+        else if (texture.Pixels != null && entry.Version != texture.PixelsVersion)
+        {
+            Update(ref entry.Texture, texture);
+            entry.Version = texture.PixelsVersion;
+        }
+        entry.LastUsedFrame = frame;
+        return entry.Texture.Id == 0 ? Rlgl.GetTextureIdDefault() : entry.Texture.Id;
+    }
+
+    private static Texture2D Load(EngineTexture texture)
+    {
+        Texture2D gpu;
+        if (texture.Pixels != null)
+        {
+            fixed (byte* pixels = texture.Pixels)
+            {
+                var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Native.LoadTextureFromImage(image);
+            }
+        }
+        else if (texture.Path != null)
+        {
+            var image = Native.LoadImage(texture.Path);
+            if (image.Data == null)
+            {
+                Log.Error($"Picture '{texture.Path}' could not be read.");
+                return default;
+            }
+            Native.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            EdgeBleed.Apply(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            gpu = Native.LoadTextureFromImage(image);
+            Native.UnloadImage(image);
+        }
+        else
+        {
+            return default;
+        }
+        Smooth(ref gpu);
+        return gpu;
+    }
+
+    private static void Update(ref Texture2D gpu, EngineTexture texture)
+    {
+        if (gpu.Id == 0 || gpu.Width != texture.Width || gpu.Height != texture.Height)
+        {
+            if (gpu.Id != 0) Native.UnloadTexture(gpu);
+            gpu = Load(texture);
+            return;
+        }
+        fixed (byte* pixels = texture.Pixels)
+        {
+            Native.UpdateTexture(gpu, pixels);
+        }
+        Smooth(ref gpu);
+    }
+
+    private static void Smooth(ref Texture2D gpu)
+    {
+        if (gpu.Id == 0) return;
+        Native.GenTextureMipmaps(ref gpu);
+        Native.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Native.SetTextureWrap(gpu, TextureWrap.Clamp);
+    }
+
+    private void ReleaseUnused()
+    {
+        released.Clear();
+        foreach (var (id, entry) in entries)
+        {
+            if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) released.Add(id);
+        }
+        foreach (var id in released)
+        {
+            if (entries.Remove(id, out var entry) && entry.Texture.Id != 0) Native.UnloadTexture(entry.Texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (entry.Texture.Id != 0) Native.UnloadTexture(entry.Texture);
+        }
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int LastUsedFrame;
+    }
+}

@@ -1,0 +1,126 @@
+using Zibbies.AudioTool.Output;
+using Zibbies.AudioTool.Synthesis;
+
+namespace Zibbies.AudioTool.Effects;
+
+/// <summary>
+/// Steady sounds that games hold for as long as something moves: motors, a blender, a crayon, a garden.
+/// Their noisy part is rendered a little longer than the loop and cross-faded into an exact seamless loop;
+/// their tonal part uses frequencies that fit the loop a whole number of times.
+/// </summary>
+public sealed class LoopingEffects : IEffectSet
+{
+    private const double Overlap = 0.25;
+
+    public IEnumerable<EffectDefinition> Effects()
+    {
+        yield return Loop("engine", Engine);
+        yield return Loop("rocket_engine", RocketEngine);
+        yield return Loop("juicer", Juicer);
+        yield return Loop("drawing", Drawing);
+        yield return Loop("ambient_garden", AmbientGarden);
+    }
+
+    private static EffectDefinition Loop(string id, Func<Sound> make) => new(id, AssetKind.Sfx, true, make);
+
+    /// <summary>A toy car's soft putt-putt: a low hum pulsing with the cylinders, with a breath of exhaust.</summary>
+    private static Sound Engine()
+    {
+        // 55 Hz and its 27.5 Hz firing rhythm both fit two seconds exactly, so the tonal part loops by itself.
+        const double loop = 2.0, hum = 55, firing = 27.5;
+        static double Pulse(double t) => 0.55 + 0.45 * Math.Pow(0.5 + 0.5 * Math.Sin(2 * Math.PI * firing * t), 2);
+        var noise = new Noise(71);
+        var exhaust = noise.White(loop + Overlap).Filter(Biquad.LowPass(380)).Filter(Biquad.LowPass(900));
+        for (int i = 0; i < exhaust.Length; i++)
+        {
+            exhaust.Samples[i] *= (float)(2.5 * Pulse(Sound.TimeOf(i)));
+        }
+        var sound = SeamlessLoop.Make(exhaust.CleanLowEnd(), loop, Overlap);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            double tone = Math.Sin(2 * Math.PI * hum * t) + 0.5 * Math.Sin(4 * Math.PI * hum * t + 0.3)
+                + 0.25 * Math.Sin(6 * Math.PI * hum * t + 0.7) + 0.12 * Math.Sin(8 * Math.PI * hum * t + 1.1);
+            sound.Samples[i] += (float)(0.5 * tone * Pulse(t));
+        }
+        return sound;
+    }
+
+    /// <summary>A friendly rocket: a soft roar with a gentle flutter, no crackle.</summary>
+    private static Sound RocketEngine()
+    {
+        const double loop = 2.0;
+        static double Flutter(double t) => 0.85 + 0.15 * Math.Sin(2 * Math.PI * 8 * t);
+        var noise = new Noise(72);
+        var roar = noise.White(loop + Overlap).Filter(Biquad.LowPass(900)).Filter(Biquad.LowPass(1400));
+        var body = noise.White(loop + Overlap).Filter(Biquad.BandPass(220, 1.5));
+        for (int i = 0; i < roar.Length; i++)
+        {
+            roar.Samples[i] = (float)((roar.Samples[i] * 1.5 + body.Samples[i] * 0.8) * Flutter(Sound.TimeOf(i)));
+        }
+        var sound = SeamlessLoop.Make(roar.CleanLowEnd(), loop, Overlap);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            sound.Samples[i] += (float)(0.15 * Math.Sin(2 * Math.PI * 70 * t) * Flutter(t));
+        }
+        return sound;
+    }
+
+    /// <summary>A blender whirring: a buzzing motor under swirling liquid.</summary>
+    private static Sound Juicer()
+    {
+        const double loop = 1.5, motor = 140;
+        static double Wobble(double t) => 0.8 + 0.2 * Math.Sin(2 * Math.PI * 4 * t);
+        var noise = new Noise(73);
+        var swirl = noise.White(loop + Overlap).Filter(Biquad.BandPass(900, 1.2)).Filter(Biquad.LowPass(2500));
+        for (int i = 0; i < swirl.Length; i++)
+        {
+            swirl.Samples[i] *= (float)(1.2 * Wobble(Sound.TimeOf(i)));
+        }
+        var sound = SeamlessLoop.Make(swirl.CleanLowEnd(), loop, Overlap);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            double phase = 2 * Math.PI * motor * t;
+            double buzz = Math.Sin(phase) + Math.Sin(3 * phase) / 4 + Math.Sin(5 * phase) / 10;
+            sound.Samples[i] += (float)(0.35 * buzz * Wobble(t));
+        }
+        return sound;
+    }
+
+    /// <summary>A crayon scribbling: bursts of grainy paper noise, one per stroke.</summary>
+    private static Sound Drawing()
+    {
+        const double loop = 2.0;
+        var noise = new Noise(74);
+        var grain = noise.White(loop + Overlap).Filter(Biquad.BandPass(2600, 0.8)).Filter(Biquad.LowPass(6000));
+        // Strokes fit the loop exactly (seven per two seconds) so the rhythm carries on across the seam.
+        const double strokesPerSecond = 3.5;
+        for (int i = 0; i < grain.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            double stroke = Math.Pow(Math.Abs(Math.Sin(Math.PI * strokesPerSecond * t)), 0.7);
+            grain.Samples[i] *= (float)(0.15 + 0.85 * stroke);
+        }
+        return SeamlessLoop.Make(grain, loop, Overlap);
+    }
+
+    /// <summary>A garden: a soft breeze and now and then a bird.</summary>
+    private static Sound AmbientGarden()
+    {
+        const double loop = 8.0;
+        var noise = new Noise(75);
+        var breeze = noise.White(loop + Overlap).Filter(Biquad.LowPass(450)).Filter(Biquad.LowPass(700));
+        for (int i = 0; i < breeze.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            breeze.Samples[i] *= (float)(2.2 * (0.6 + 0.4 * Math.Sin(2 * Math.PI * t / 4)));
+        }
+        var garden = SeamlessLoop.Make(breeze.CleanLowEnd(), loop, Overlap);
+        garden.Mix(Bird.Chirps(noise, 3, 3000), 0.8, 0.12);
+        garden.Mix(Bird.Chirps(noise, 2, 3600), 3.1, 0.1);
+        garden.Mix(Bird.Chirps(noise, 4, 2700), 5.4, 0.11);
+        return garden;
+    }
+}
