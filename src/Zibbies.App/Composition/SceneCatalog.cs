@@ -28,7 +28,8 @@ internal sealed class SceneCatalog
     public static SceneCatalog ForGame(LaunchContext launch)
     {
         return new SceneCatalog()
-            .Add(DemoScene, Developer.DemoScene.Build);
+            .Add(DemoScene, Developer.DemoScene.Build)
+            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -94,7 +94,7 @@ internal static class RigGeometry
     {
         var triangles = new List<Vector2>(path.Count * 3);
         if (convex) Tessellator.ConvexFan(triangles, path);
-        else Triangulate(triangles, Clean(path));
+        else Triangulate(triangles, path);
         return triangles.ToArray();
     }
 
@@ -102,7 +102,7 @@ internal static class RigGeometry
     /// Drops repeated and collinear points: curve sampling leaves many near a sharp tip, and they would stall
     /// ear clipping and leave a shape half filled.
     /// </summary>
-    private static List<Vector2> Clean(List<Vector2> path)
+    public static List<Vector2> Clean(List<Vector2> path)
     {
         var points = new List<Vector2>(path.Count);
         foreach (var p in path)

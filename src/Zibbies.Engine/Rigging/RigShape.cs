@@ -58,6 +58,7 @@ public sealed class RigShape : RigVisual
 
     private static RigShape FromPath(List<Vector2> path, RigStyle style, bool convex)
     {
+        path = RigGeometry.Clean(path);
         var outline = style.OutlineWidth > 0f && style.Outline.A > 0f ? RigGeometry.Band(path, style.OutlineWidth, closed: true, roundCaps: false) : [];
         return new RigShape(RigGeometry.Fill(path, convex), outline, style);
     }

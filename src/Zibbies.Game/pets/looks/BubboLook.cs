@@ -47,8 +47,8 @@ internal static class BubboLook
         var s = b.Size;
         AddGills(b, 1.25f, 3);
         Spots(b, 1.2f);
-        b.AddTail(ZibbyShapes.Teardrop(0.4f, 0.75f, b.Style(Colors.Main), bend: -0.18f), -s.BodyWidth * 0.42f, -s.BodyHeight * 0.15f, 72f);
-        b.AddTailTip(FinFork(0.6f, b), 0.62f);
+        b.AddTail(ZibbyShapes.Teardrop(0.4f, 0.64f, b.Style(Colors.Main), bend: -0.16f), -s.BodyWidth * 0.42f, -s.BodyHeight * 0.15f, 66f);
+        b.AddTailTip(FinFork(0.5f, b), 0.52f);
         b.AddOnBody(Bubble(0.1f), -s.BodyWidth * 0.7f, s.BodyHeight * 0.6f, ZibbyLayers.Front);
         // A back fin along the spine, drawn behind the body so only its scallops show.
         b.AddOnBody(ZibbyShapes.Teardrop(0.34f, 0.52f, b.Style(Colors.Accent2), bend: -0.16f).Turned(38f), -s.BodyWidth * 0.28f, s.BodyHeight * 0.22f, ZibbyLayers.TailBehind + 2);

@@ -16,6 +16,9 @@ public static class PetGalleryScene
 
     private static readonly string[] Cycle = [ZibbyMotions.Idle, ZibbyMotions.Run, ZibbyMotions.Jump];
 
+    // Where each stage's row stands: babies are short, so their row sits higher and the grown row gets more room.
+    private static readonly float[] RowGrounds = [3.7f, -0.55f, -5.3f];
+
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -27,6 +30,7 @@ public static class PetGalleryScene
         });
 
         var looks = ZibbyLookCatalogue.All;
+        var names = ZibbyNames.Load("en");
         var columns = Math.Max(1, looks.Count);
         const float width = 21.33f;
         var cell = width / columns;
@@ -36,14 +40,14 @@ public static class PetGalleryScene
             var x = -width / 2f + cell * (column + 0.5f);
             for (var stage = 0; stage < 3; stage++)
             {
-                var groundY = 2.55f - stage * 3.95f;
-                AddPet(look.Stage(stage), new Vector3(x, groundY, 0f), cell, (column + stage) % Cycle.Length);
-                AddLabel(look, stage, new Vector3(x, groundY - 0.42f, 0f), cell);
+                var groundY = RowGrounds[stage];
+                AddPet(look.Stage(stage), new Vector3(x, groundY, 0f), (column + stage) % Cycle.Length);
+                AddLabel(ZibbyNames.Text(names, look.Stage(stage).NameKey), new Vector3(x, groundY - 0.42f, 0f), cell);
             }
         }
     }
 
-    private static void AddPet(ZibbyStageLook stage, Vector3 position, float cell, int firstMotion)
+    private static void AddPet(ZibbyStageLook stage, Vector3 position, int firstMotion)
     {
         var pet = new GameObject(stage.Skeleton.Name);
         pet.Transform.Position = position;
@@ -59,16 +63,15 @@ public static class PetGalleryScene
             c.Motions = Cycle;
             c.Index = firstMotion;
         });
-        _ = cell;
     }
 
-    private static void AddLabel(ZibbyLook look, int stage, Vector3 position, float cell)
+    private static void AddLabel(string name, Vector3 position, float cell)
     {
-        var label = new GameObject($"{look.Id} stage {stage + 1} label");
+        var label = new GameObject(name + " label");
         label.Transform.Position = position;
         label.AddComponent<TextRenderer>(t =>
         {
-            t.Text = ZibbyNames.English(look.Id, stage);
+            t.Text = name;
             t.FontSize = 0.3f;
             t.BoxSize = new Vector2(cell, 0.45f);
             t.Color = ZibbyInk.Plum;

@@ -47,9 +47,9 @@ internal static class PipLook
         var s = b.Size;
         Beak(b, 1.1f);
         b.AddTopper(Tuft(b, 5, 0.5f), 0.02f, s.HeadHeight * 0.4f);
-        b.AddWing(true, FlameWing(b, 1f), -s.BodyWidth * 0.3f, s.BodyHeight * 0.24f, -12f);
-        b.AddWing(false, ZibbyShapes.Mirror(FlameWing(b, 0.85f)), s.BodyWidth * 0.32f, s.BodyHeight * 0.26f, 12f);
-        b.AddTail(ZibbyShapes.FeatherFan(3, 0.66f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 40f), -s.BodyWidth * 0.4f, -s.BodyHeight * 0.24f, 88f);
+        b.AddWing(true, FlameWing(b, 1f), -s.BodyWidth * 0.36f, s.BodyHeight * 0.08f, 28f);
+        b.AddWing(false, ZibbyShapes.Mirror(FlameWing(b, 0.9f)), s.BodyWidth * 0.38f, s.BodyHeight * 0.12f, -28f);
+        b.AddTail(ZibbyShapes.FeatherFan(3, 0.62f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 36f), -s.BodyWidth * 0.36f, -s.BodyHeight * 0.3f, 112f);
         // A flame mark on the chest.
         b.AddOnBody(Flame(0.2f, 0.3f, b), s.BodyWidth * 0.12f, -s.BodyHeight * 0.2f);
         return b.Finish();
@@ -85,6 +85,6 @@ internal static class PipLook
 
     /// <summary>A wide wing of feathers that burn brighter towards their tips.</summary>
     private static RigDrawing FlameWing(ZibbyRigBuilder b, float scale) => new(
-        ZibbyShapes.FeatherFan(4, 0.8f * scale, 0.28f * scale, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 12f, 56f),
-        ZibbyShapes.FeatherFan(3, 0.44f * scale, 0.22f * scale, Colors.Main, Colors.Accent2, b.Line * 0.8f, 18f, 44f));
+        ZibbyShapes.FeatherFan(4, 0.9f * scale, 0.28f * scale, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 62f),
+        ZibbyShapes.FeatherFan(3, 0.5f * scale, 0.22f * scale, Colors.Main, Colors.Accent2, b.Line * 0.8f, 8f, 48f));
 }

@@ -1,27 +1,24 @@
-using System.Text.Json;
 using Zibbies.Engine;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets.Looks;
 
 /// <summary>
-/// Reads the pet names and favourite things from the "pets" localisation table for developer screens
-/// (the game itself goes through its localisation service). Missing tables give the keys back.
+/// Reads the pet names and favourite things from the "pets" string table for developer screens and checks
+/// (the game itself goes through its localisation system). A missing table gives the keys back.
 /// </summary>
 public static class ZibbyNames
 {
     public const string Table = "pets";
 
-    public static IReadOnlyDictionary<string, string> Load(string locale, string? contentRoot = null)
+    public static StringTable? Load(string locale, string? contentRoot = null)
     {
         var root = contentRoot ?? (Runtime.HasCurrent ? Runtime.Current.Content.Root : null);
         var path = root == null ? null : Path.Combine(root, "localization", $"{Table}.{locale}.json");
-        if (path == null || !File.Exists(path)) return new Dictionary<string, string>();
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+        return path != null && File.Exists(path) ? StringTable.Parse(Table, locale, File.ReadAllText(path)) : null;
     }
 
-    public static string English(string id, int stage)
-    {
-        var key = $"{id}.stage{stage + 1}";
-        return Load("en").TryGetValue(key, out var name) ? name : key;
-    }
+    public static string English(string id, int stage) => Text(Load("en"), $"{id}.stage{stage + 1}");
+
+    public static string Text(StringTable? table, string key) => table != null && table.TryGetText(key, out var text) ? text : key;
 }

@@ -35,12 +35,12 @@ public static class ZibbyShapes
         for (var i = 0; i <= half; i++)
         {
             var s = i / (float)half;
-            points.Add(new Vector2(width / 2f * MathF.Pow(MathF.Sin(MathF.PI * s), 0.8f) + bend * s * s, length * s));
+            points.Add(new Vector2(width / 2f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * s)), 0.8f) + bend * s * s, length * s));
         }
         for (var i = half - 1; i > 0; i--)
         {
             var s = i / (float)half;
-            points.Add(new Vector2(-width / 2f * MathF.Pow(MathF.Sin(MathF.PI * s), 0.8f) + bend * s * s, length * s));
+            points.Add(new Vector2(-width / 2f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * s)), 0.8f) + bend * s * s, length * s));
         }
         return RigShape.Polygon(points, style);
     }
@@ -99,7 +99,8 @@ public static class ZibbyShapes
         for (var i = 0; i < 48; i++)
         {
             var t = i * MathF.Tau / 48f;
-            var x = 16f * MathF.Pow(MathF.Sin(t), 3f);
+            var sin = MathF.Sin(t);
+            var x = 16f * sin * sin * sin;
             var y = 13f * MathF.Cos(t) - 5f * MathF.Cos(2f * t) - 2f * MathF.Cos(3f * t) - MathF.Cos(4f * t);
             points.Add(new Vector2(x, y + 2f) * (size / 34f));
         }
@@ -194,24 +195,6 @@ public static class ZibbyShapes
             layers.Add(feather.Turned(startDegrees + sweepDegrees * t));
         }
         return new RigDrawing([.. layers]);
-    }
-
-    /// <summary>A simple crown of three points with round gems, standing on the origin.</summary>
-    public static RigDrawing Crown(float width, float height, Color gold, Color gem, float outline)
-    {
-        var w = width / 2f;
-        Vector2[] points =
-        [
-            new(-w, 0f), new(w, 0f), new(w * 1.05f, height), new(w * 0.45f, height * 0.5f), new(0f, height * 1.15f),
-            new(-w * 0.45f, height * 0.5f), new(-w * 1.05f, height),
-        ];
-        var band = RigShape.Polygon(points, ZibbyInk.Lined(gold, outline));
-        var gemStyle = ZibbyInk.Lined(gem, outline * 0.8f);
-        return new RigDrawing(band,
-            RigShape.Circle(height * 0.26f, gemStyle).Moved(0f, height * 0.3f),
-            RigShape.Circle(height * 0.2f, gemStyle).Moved(0f, height * 1.15f),
-            RigShape.Circle(height * 0.18f, gemStyle).Moved(w * 1.05f, height),
-            RigShape.Circle(height * 0.18f, gemStyle).Moved(-w * 1.05f, height));
     }
 
     /// <summary>A scallop shell standing on its hinge at the origin, with ribs.</summary>
