@@ -53,8 +53,8 @@ internal static class BubboLook
         // A back fin along the spine, drawn behind the body so only its scallops show.
         b.AddOnBody(ZibbyShapes.Teardrop(0.34f, 0.52f, b.Style(Colors.Accent2), bend: -0.16f).Turned(38f), -s.BodyWidth * 0.28f, s.BodyHeight * 0.22f, ZibbyLayers.TailBehind + 2);
         b.AddTopper(HeadFin(b), -0.05f, s.HeadHeight * 0.36f, 0f, behindHead: true);
-        b.AddTopper(ZibbyShapes.Seashell(0.34f, Color.FromHex("#FFB3D6"), b.Line * 0.8f), 0.12f, s.HeadHeight * 0.44f, -14f);
-        b.AddTopper(ZibbyShapes.Pearl(0.1f, b.Line * 0.5f), 0.13f, s.HeadHeight * 0.47f);
+        b.AddTopper(ZibbyOrnaments.Seashell(0.34f, Color.FromHex("#FFB3D6"), b.Line * 0.8f), 0.12f, s.HeadHeight * 0.44f, -14f);
+        b.AddTopper(ZibbyOrnaments.Pearl(0.1f, b.Line * 0.5f), 0.13f, s.HeadHeight * 0.47f);
         b.AddTopper(Bubble(0.14f), 0.42f, s.HeadHeight * 0.9f);
         b.AddTopper(Bubble(0.09f), 0.3f, s.HeadHeight * 1.08f);
         return b.Finish();

@@ -26,8 +26,8 @@ internal static class DrakiLook
         var b = new ZibbyRigBuilder(Id, 0, ZibbyProportions.Baby, Colors);
         var s = b.Size;
         Horns(b, 0.12f, 0.16f, curl: 0f);
-        b.AddWing(true, ZibbyShapes.BatWing(0.34f, 0.28f, Colors.Accent, b.Line * 0.75f), -s.HeadWidth * 0.36f, -s.HeadHeight * 0.04f, 6f);
-        b.AddWing(false, ZibbyShapes.BatWing(0.3f, 0.24f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.HeadWidth * 0.38f, -s.HeadHeight * 0.02f, -6f);
+        b.AddWing(true, ZibbyOrnaments.BatWing(0.34f, 0.28f, Colors.Accent, b.Line * 0.75f), -s.HeadWidth * 0.36f, -s.HeadHeight * 0.04f, 6f);
+        b.AddWing(false, ZibbyOrnaments.BatWing(0.3f, 0.24f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.HeadWidth * 0.38f, -s.HeadHeight * 0.02f, -6f);
         BellyStripes(b, 0.8f);
         return b.Finish();
     }
@@ -37,8 +37,8 @@ internal static class DrakiLook
         var b = new ZibbyRigBuilder(Id, 1, ZibbyProportions.Junior, Colors);
         var s = b.Size;
         Horns(b, 0.13f, 0.22f, curl: -0.04f);
-        b.AddWing(true, ZibbyShapes.BatWing(0.66f, 0.5f, Colors.Accent, b.Line * 0.75f), -s.BodyWidth * 0.3f, s.BodyHeight * 0.08f, 14f);
-        b.AddWing(false, ZibbyShapes.BatWing(0.56f, 0.44f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.BodyWidth * 0.3f, s.BodyHeight * 0.1f, -14f);
+        b.AddWing(true, ZibbyOrnaments.BatWing(0.66f, 0.5f, Colors.Accent, b.Line * 0.75f), -s.BodyWidth * 0.3f, s.BodyHeight * 0.08f, 14f);
+        b.AddWing(false, ZibbyOrnaments.BatWing(0.56f, 0.44f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.BodyWidth * 0.3f, s.BodyHeight * 0.1f, -14f);
         b.AddTail(ZibbyShapes.Teardrop(0.26f, 0.56f, b.MainStyle, bend: -0.14f, sharpness: 1.2f), -s.BodyWidth * 0.4f, -s.BodyHeight * 0.2f, 76f);
         b.AddTailTip(Spade(b, 0.2f), 0.5f, 0f, ZibbyLayers.TailBehind);
         Spikes(b, 3, 0.9f);
@@ -51,8 +51,8 @@ internal static class DrakiLook
         var b = new ZibbyRigBuilder(Id, 2, ZibbyProportions.Grown, Colors);
         var s = b.Size;
         Horns(b, 0.15f, 0.34f, curl: -0.12f);
-        b.AddWing(true, ZibbyShapes.BatWing(0.95f, 0.78f, Colors.Accent, b.Line * 0.75f), -s.BodyWidth * 0.2f, s.BodyHeight * 0.22f, -4f);
-        b.AddWing(false, ZibbyShapes.BatWing(0.8f, 0.66f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.BodyWidth * 0.24f, s.BodyHeight * 0.24f, 4f);
+        b.AddWing(true, ZibbyOrnaments.BatWing(0.95f, 0.78f, Colors.Accent, b.Line * 0.75f), -s.BodyWidth * 0.2f, s.BodyHeight * 0.22f, -4f);
+        b.AddWing(false, ZibbyOrnaments.BatWing(0.8f, 0.66f, Colors.Accent, b.Line * 0.75f).Mirrored(), s.BodyWidth * 0.24f, s.BodyHeight * 0.24f, 4f);
         b.AddTail(ZibbyShapes.Teardrop(0.36f, 0.86f, b.MainStyle, bend: -0.22f, sharpness: 1.2f), -s.BodyWidth * 0.4f, -s.BodyHeight * 0.22f, 78f);
         b.AddTailTip(Spade(b, 0.3f), 0.78f, 0f, ZibbyLayers.TailBehind);
         Spikes(b, 4, 1.2f);

@@ -22,7 +22,7 @@ internal static class LumiLook
     {
         var b = new ZibbyRigBuilder(Id, 0, ZibbyProportions.Baby, Colors);
         var s = b.Size;
-        b.AddTopper(ZibbyShapes.Stalk(0.3f, 0.08f, 0.045f, Colors.Accent2, ZibbyShapes.SoftStar(0.12f, b.FineStyle(Colors.Accent))), 0.02f, s.HeadHeight * 0.45f);
+        b.AddTopper(ZibbyOrnaments.Stalk(0.3f, 0.08f, 0.045f, Colors.Accent2, ZibbyShapes.SoftStar(0.12f, b.FineStyle(Colors.Accent))), 0.02f, s.HeadHeight * 0.45f);
         StarFreckles(b);
         return b.Finish();
     }
@@ -31,7 +31,7 @@ internal static class LumiLook
     {
         var b = new ZibbyRigBuilder(Id, 1, ZibbyProportions.Junior, Colors);
         var s = b.Size;
-        b.AddTopper(ZibbyShapes.Stalk(0.3f, 0.06f, 0.045f, Colors.Accent2, ZibbyShapes.SoftStar(0.13f, b.FineStyle(Colors.Accent))), 0.02f, s.HeadHeight * 0.44f);
+        b.AddTopper(ZibbyOrnaments.Stalk(0.3f, 0.06f, 0.045f, Colors.Accent2, ZibbyShapes.SoftStar(0.13f, b.FineStyle(Colors.Accent))), 0.02f, s.HeadHeight * 0.44f);
         b.AddEar(true, Ear(b, 0.9f), -s.HeadWidth * 0.28f, s.HeadHeight * 0.3f, 24f);
         b.AddEar(false, Ear(b, 0.82f), s.HeadWidth * 0.3f, s.HeadHeight * 0.32f, -20f);
         Moon(b, 0.16f);

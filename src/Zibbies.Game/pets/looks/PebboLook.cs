@@ -22,7 +22,7 @@ internal static class PebboLook
     {
         var b = new ZibbyRigBuilder(Id, 0, ZibbyProportions.Baby with { HeadWidth = 1.04f, HeadHeight = 0.86f }, Colors);
         var s = b.Size;
-        b.AddTopper(ZibbyShapes.Crystal(0.14f, 0.24f, Colors.Accent, b.Line * 0.8f), 0.04f, s.HeadHeight * 0.44f, -8f, behindHead: true);
+        b.AddTopper(ZibbyOrnaments.Crystal(0.14f, 0.24f, Colors.Accent, b.Line * 0.8f), 0.04f, s.HeadHeight * 0.44f, -8f, behindHead: true);
         Speckles(b, 0.9f);
         return b.Finish();
     }
@@ -31,7 +31,7 @@ internal static class PebboLook
     {
         var b = new ZibbyRigBuilder(Id, 1, ZibbyProportions.Junior with { BodyWidth = 0.86f }, Colors);
         var s = b.Size;
-        b.AddTopper(ZibbyShapes.Crystal(0.16f, 0.28f, Colors.Accent, b.Line * 0.8f), 0.04f, s.HeadHeight * 0.43f, -6f, behindHead: true);
+        b.AddTopper(ZibbyOrnaments.Crystal(0.16f, 0.28f, Colors.Accent, b.Line * 0.8f), 0.04f, s.HeadHeight * 0.43f, -6f, behindHead: true);
         BackCrystals(b, 3, 0.9f);
         b.AddTail(ZibbyShapes.Teardrop(0.34f, 0.5f, b.MainStyle, bend: -0.08f, sharpness: 1.1f), -s.BodyWidth * 0.36f, -s.BodyHeight * 0.2f, 78f);
         Speckles(b, 1f);
@@ -44,14 +44,14 @@ internal static class PebboLook
         var s = b.Size;
         var line = b.Line * 0.8f;
         b.AddTopper(new RigDrawing(
-            ZibbyShapes.Crystal(0.15f, 0.28f, Colors.Accent2, line).Turned(28f).Moved(-0.2f, -0.04f),
-            ZibbyShapes.Crystal(0.15f, 0.3f, Colors.Accent2, line).Turned(-26f).Moved(0.22f, -0.04f),
-            ZibbyShapes.Crystal(0.2f, 0.42f, Colors.Accent, line)), 0.04f, s.HeadHeight * 0.42f, 0f, behindHead: true);
+            ZibbyOrnaments.Crystal(0.15f, 0.28f, Colors.Accent2, line).Turned(28f).Moved(-0.2f, -0.04f),
+            ZibbyOrnaments.Crystal(0.15f, 0.3f, Colors.Accent2, line).Turned(-26f).Moved(0.22f, -0.04f),
+            ZibbyOrnaments.Crystal(0.2f, 0.42f, Colors.Accent, line)), 0.04f, s.HeadHeight * 0.42f, 0f, behindHead: true);
         BackCrystals(b, 4, 1.25f);
         b.AddTail(ZibbyShapes.Teardrop(0.44f, 0.78f, b.MainStyle, bend: -0.12f, sharpness: 1.1f), -s.BodyWidth * 0.38f, -s.BodyHeight * 0.22f, 80f);
         b.AddTailTip(new RigDrawing(
-            ZibbyShapes.Crystal(0.12f, 0.22f, Colors.Accent, line).Turned(30f),
-            ZibbyShapes.Crystal(0.13f, 0.26f, Colors.Accent2, line).Turned(-10f)), 0.6f);
+            ZibbyOrnaments.Crystal(0.12f, 0.22f, Colors.Accent, line).Turned(30f),
+            ZibbyOrnaments.Crystal(0.13f, 0.26f, Colors.Accent2, line).Turned(-10f)), 0.6f);
         Speckles(b, 1.2f);
         return b.Finish();
     }
@@ -69,7 +69,7 @@ internal static class PebboLook
             var y = MathF.Sin(radians) * s.BodyHeight * 0.46f;
             var size = 1f - 0.3f * MathF.Abs(t - 0.4f);
             var color = i % 2 == 0 ? Colors.Accent : Colors.Accent2;
-            b.AddOnBody(ZibbyShapes.Crystal(0.13f * scale * size, 0.26f * scale * size, color, b.Line * 0.8f).Turned(angle), x, y, ZibbyLayers.TailBehind + 1);
+            b.AddOnBody(ZibbyOrnaments.Crystal(0.13f * scale * size, 0.26f * scale * size, color, b.Line * 0.8f).Turned(angle), x, y, ZibbyLayers.TailBehind + 1);
         }
     }
 

@@ -49,14 +49,10 @@ public static class PetGalleryScene
 
     private static void AddPet(ZibbyStageLook stage, Vector3 position, int firstMotion)
     {
-        var pet = new GameObject(stage.Skeleton.Name);
-        pet.Transform.Position = position;
-        var renderer = pet.AddComponent<SkeletonRenderer>(r =>
-        {
-            r.StartingAnimation = Cycle[firstMotion];
-            r.Definition = stage.Skeleton;
-        });
-        pet.AddComponent<SkeletonBlinker>();
+        var renderer = ZibbyFigure.Create(stage);
+        renderer.Transform.Position = position;
+        renderer.SetAnimation(Cycle[firstMotion], Cycle[firstMotion] != ZibbyMotions.Jump);
+        var pet = renderer.GameObject;
         pet.AddComponent<GalleryMotionCycler>(c =>
         {
             c.Skeleton = renderer;

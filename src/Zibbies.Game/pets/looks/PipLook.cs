@@ -35,9 +35,9 @@ internal static class PipLook
         var s = b.Size;
         Beak(b, 1f);
         b.AddTopper(Tuft(b, 3, 0.36f), 0.02f, s.HeadHeight * 0.4f);
-        b.AddWing(true, ZibbyShapes.FeatherFan(3, 0.46f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 50f, 45f), -s.BodyWidth * 0.34f, s.BodyHeight * 0.1f, 0f);
-        b.AddWing(false, ZibbyShapes.FeatherFan(3, 0.42f, 0.2f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, -50f, -45f), s.BodyWidth * 0.36f, s.BodyHeight * 0.12f, 0f);
-        b.AddTail(ZibbyShapes.FeatherFan(3, 0.42f, 0.18f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 50f), -s.BodyWidth * 0.38f, -s.BodyHeight * 0.2f, 50f);
+        b.AddWing(true, ZibbyOrnaments.FeatherFan(3, 0.46f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 50f, 45f), -s.BodyWidth * 0.34f, s.BodyHeight * 0.1f, 0f);
+        b.AddWing(false, ZibbyOrnaments.FeatherFan(3, 0.42f, 0.2f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, -50f, -45f), s.BodyWidth * 0.36f, s.BodyHeight * 0.12f, 0f);
+        b.AddTail(ZibbyOrnaments.FeatherFan(3, 0.42f, 0.18f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 50f), -s.BodyWidth * 0.38f, -s.BodyHeight * 0.2f, 50f);
         return b.Finish();
     }
 
@@ -49,7 +49,7 @@ internal static class PipLook
         b.AddTopper(Tuft(b, 5, 0.5f), 0.02f, s.HeadHeight * 0.4f);
         b.AddWing(true, FlameWing(b, 1f), -s.BodyWidth * 0.36f, s.BodyHeight * 0.08f, 28f);
         b.AddWing(false, ZibbyShapes.Mirror(FlameWing(b, 0.9f)), s.BodyWidth * 0.38f, s.BodyHeight * 0.12f, -28f);
-        b.AddTail(ZibbyShapes.FeatherFan(3, 0.62f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 36f), -s.BodyWidth * 0.36f, -s.BodyHeight * 0.3f, 112f);
+        b.AddTail(ZibbyOrnaments.FeatherFan(3, 0.62f, 0.22f, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 36f), -s.BodyWidth * 0.36f, -s.BodyHeight * 0.3f, 112f);
         // A flame mark on the chest.
         b.AddOnBody(Flame(0.2f, 0.3f, b), s.BodyWidth * 0.12f, -s.BodyHeight * 0.2f);
         return b.Finish();
@@ -85,6 +85,6 @@ internal static class PipLook
 
     /// <summary>A wide wing of feathers that burn brighter towards their tips.</summary>
     private static RigDrawing FlameWing(ZibbyRigBuilder b, float scale) => new(
-        ZibbyShapes.FeatherFan(4, 0.9f * scale, 0.28f * scale, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 62f),
-        ZibbyShapes.FeatherFan(3, 0.5f * scale, 0.22f * scale, Colors.Main, Colors.Accent2, b.Line * 0.8f, 8f, 48f));
+        ZibbyOrnaments.FeatherFan(4, 0.9f * scale, 0.28f * scale, Colors.Accent, Colors.Accent2, b.Line * 0.8f, 0f, 62f),
+        ZibbyOrnaments.FeatherFan(3, 0.5f * scale, 0.22f * scale, Colors.Main, Colors.Accent2, b.Line * 0.8f, 8f, 48f));
 }

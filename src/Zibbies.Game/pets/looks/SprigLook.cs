@@ -47,13 +47,13 @@ internal static class SprigLook
         var s = b.Size;
         b.AddTopper(ZibbyShapes.Leaf(0.22f, 0.4f, b.FineStyle(Leaf)).Turned(50f), -0.18f, s.HeadHeight * 0.36f, 0f, behindHead: true);
         b.AddTopper(ZibbyShapes.Leaf(0.22f, 0.4f, b.FineStyle(Leaf)).Turned(-48f), 0.22f, s.HeadHeight * 0.36f, 0f, behindHead: true);
-        b.AddTopper(ZibbyShapes.Flower(0.42f, 5, Colors.Accent2, Color.FromHex("#FFE066"), b.Line * 0.75f), 0.0f, s.HeadHeight * 0.5f, -10f);
-        b.AddTopper(ZibbyShapes.Flower(0.22f, 5, Color.FromHex("#FFB3DD"), Color.FromHex("#FFE066"), b.Line * 0.6f), 0.28f, s.HeadHeight * 0.36f, 15f);
+        b.AddTopper(ZibbyOrnaments.Flower(0.42f, 5, Colors.Accent2, Color.FromHex("#FFE066"), b.Line * 0.75f), 0.0f, s.HeadHeight * 0.5f, -10f);
+        b.AddTopper(ZibbyOrnaments.Flower(0.22f, 5, Color.FromHex("#FFB3DD"), Color.FromHex("#FFE066"), b.Line * 0.6f), 0.28f, s.HeadHeight * 0.36f, 15f);
         b.AddEar(true, ZibbyShapes.VeinedLeaf(0.32f, 0.6f, Leaf, b.Line * 0.8f, bend: 0.05f), -s.HeadWidth * 0.38f, s.HeadHeight * 0.18f, 66f);
         b.AddEar(false, ZibbyShapes.VeinedLeaf(0.3f, 0.54f, Leaf, b.Line * 0.8f, bend: -0.05f), s.HeadWidth * 0.42f, s.HeadHeight * 0.2f, -64f);
         b.AddTail(RigShape.Stroke([new(0f, 0f), new(-0.05f, 0.3f), new(0.04f, 0.55f)], 0.09f, Colors.Accent), -s.BodyWidth * 0.4f, -s.BodyHeight * 0.12f, 58f);
         b.AddTail(ZibbyShapes.Leaf(0.2f, 0.34f, b.FineStyle(Leaf)).Turned(60f).Moved(-0.04f, 0.26f), 0f, 0f, 0f);
-        b.AddTailTip(ZibbyShapes.Flower(0.3f, 5, Colors.Accent2, Color.FromHex("#FFE066"), b.Line * 0.65f), 0.56f);
+        b.AddTailTip(ZibbyOrnaments.Flower(0.3f, 5, Colors.Accent2, Color.FromHex("#FFE066"), b.Line * 0.65f), 0.56f);
         // A few leaves down the back, like a mane.
         b.AddOnBody(ZibbyShapes.Leaf(0.18f, 0.32f, b.FineStyle(Leaf)).Turned(70f), -s.BodyWidth * 0.36f, s.BodyHeight * 0.2f, ZibbyLayers.TailBehind + 1);
         b.AddOnBody(ZibbyShapes.Leaf(0.16f, 0.28f, b.FineStyle(Leaf)).Turned(95f), -s.BodyWidth * 0.4f, -s.BodyHeight * 0.05f, ZibbyLayers.TailBehind + 1);

@@ -30,6 +30,9 @@ public sealed class ZibbyStageLook
     /// <summary>About how tall the figure stands at scale 1 (feet at y = 0), for fitting it into frames.</summary>
     public float Height { get; }
 
+    /// <summary>The uniform scale that makes the figure stand <paramref name="targetHeight"/> tall.</summary>
+    public float ScaleFor(float targetHeight) => Height <= 0f ? 1f : targetHeight / Height;
+
     /// <summary>The animation and moment to hold for a still picture of this stage.</summary>
     public string StillAnimation => ZibbyMotions.Idle;
 

@@ -11,12 +11,10 @@ public class ZibbyMotionTests
     {
         runtime.Screen.SetSize(1280, 720);
         new GameObject("camera").AddComponent<Camera>();
-        var pet = new GameObject(id).AddComponent<SkeletonRenderer>(r =>
-        {
-            r.StartingAnimation = animation;
-            r.Definition = ZibbyLookCatalogue.Get(id).Stage(stage).Skeleton;
-        });
+        var pet = ZibbyFigure.Create(ZibbyLookCatalogue.Get(id).Stage(stage));
+        Assert.Equal("idle", pet.CurrentAnimationName);
         pet.State.DefaultMix = 0f;
+        pet.SetAnimation(animation, true);
         return pet;
     }
 
