@@ -23,6 +23,7 @@ internal static class Program
             Console.Out.WriteLine(HelpText.Version);
             return GameApp.ExitOk;
         }
+        if (options.CheckContent) return ContentCheck.Run(options);
         return GameApp.Run(options);
     }
 }

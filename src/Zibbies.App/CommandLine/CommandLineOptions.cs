@@ -24,4 +24,6 @@ internal sealed record CommandLineOptions
     public bool Stats { get; init; }
 
     public string? Content { get; init; }
+
+    public bool CheckContent { get; init; }
 }

@@ -16,11 +16,12 @@ internal static class CommandLineParser
         new("--fullscreen", null, "start full screen (F11 switches at any time)"),
         new("--lang", "en|hr", "language of texts and voice: English or Croatian"),
         new("--data-dir", "DIR", "keep settings and saves in DIR instead of the user's folders"),
-        new("--scene", "NAME", "start in scene NAME (developer scenes: Demo)"),
+        new("--scene", "NAME", "start in scene NAME (the game starts in Boot; developer scenes: Demo)"),
         new("--frames", "N", "run N frames, then exit"),
         new("--screenshot", "FILE", "save the last frame as a PNG file, then exit (after 60 frames unless --frames is given)"),
         new("--stats", null, "print frame times, allocations and memory at exit"),
         new("--content", "DIR", "read game content from DIR instead of the content folder found beside the game"),
+        new("--check-content", null, "check every picture, text, voice clip and game description, print problems like a compiler, exit 1 on errors"),
     ];
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
@@ -76,6 +77,7 @@ internal static class CommandLineParser
             case "--scene": options = options with { Scene = value }; break;
             case "--screenshot": options = options with { Screenshot = value }; break;
             case "--content": options = options with { Content = value }; break;
+            case "--check-content": options = options with { CheckContent = true }; break;
         }
         return null;
     }

@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using Zibbies.Desktop.Storage;
 using Zibbies.Host.Raylib;
 
 namespace Zibbies.App.Composition;
@@ -24,6 +25,13 @@ internal static class GameApp
         if (start == null) return BadArguments($"unknown scene '{options.Scene}'; this build has: {string.Join(", ", catalog.Names)}");
 
         Log.AddSink(ConsoleLogSink.Write);
+        Directory.CreateDirectory(folders.Saves);
+        using var instanceLock = InstanceLock.TryAcquire(folders.Saves);
+        if (instanceLock == null)
+        {
+            Console.Error.WriteLine($"Zibbies: the game is already running with the data folder '{folders.Saves}'. Close it first, or start this one with another --data-dir.");
+            return ExitFailure;
+        }
         using var host = new RaylibHost(new HostOptions
         {
             Fullscreen = options.Fullscreen ?? false,
@@ -48,6 +56,7 @@ internal static class GameApp
             AudioOutput = host.OpenAudio(),
         });
         host.Attach(runtime);
+        GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);
         runtime.Scenes.LoadScene(start);
         return host.Run(runtime);

@@ -24,11 +24,15 @@ internal sealed class SceneCatalog
 
     public bool Contains(string name) => scenes.Exists(s => s.Name == name);
 
-    /// <summary>Every scene of this build. Add new scenes here, in the order of their build index.</summary>
+    /// <summary>Every scene of this build: the game's own (boot, intro, main first), then the developer scenes.</summary>
     public static SceneCatalog ForGame(LaunchContext launch)
     {
-        return new SceneCatalog()
+        var catalog = new SceneCatalog();
+        foreach (var (name, build) in Game.Framework.Scenes.GameScenes.All) catalog.Add(name, build);
+        return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
+            .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
+            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
             .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build);
     }
 

@@ -5,8 +5,19 @@ public sealed class AudioSource : Component
 {
     internal PlayingSound? main;
     internal readonly List<PlayingSound> oneShots = [];
+    private AudioClip? clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The player's own clip; giving it another one (or none) stops what the old one was playing.</summary>
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (ReferenceEquals(clip, value)) return;
+            clip = value;
+            StopMain();
+        }
+    }
 
     public float Volume { get; set; } = 1f;
 
@@ -26,10 +37,10 @@ public sealed class AudioSource : Component
     /// <summary>Playback position of the main clip in seconds.</summary>
     public float Time
     {
-        get => main == null || Clip == null ? 0f : (float)(main.Position / Math.Max(1, Clip.SampleRate));
+        get => main == null ? 0f : (float)(main.Position / Math.Max(1, main.Clip.SampleRate));
         set
         {
-            if (main != null && Clip != null) main.Position = Math.Clamp(value, 0f, Clip.Length) * Clip.SampleRate;
+            if (main != null) main.Position = Math.Clamp(value, 0f, main.Clip.Length) * main.Clip.SampleRate;
         }
     }
 
@@ -38,26 +49,25 @@ public sealed class AudioSource : Component
         if (PlayOnAwake && Clip != null && main == null) Play();
     }
 
-    protected override void OnDisable()
-    {
-        Stop();
-        oneShots.Clear();
-    }
+    protected override void OnDisable() => Stop();
 
     public void Play()
     {
         if (Clip == null) return;
-        var audio = Runtime.Current.Audio;
+        var audio = GameObject.Runtime.Audio;
         if (main != null) audio.Remove(main);
         main = new PlayingSound(this, Clip, 1f, false);
         audio.Add(main);
     }
 
+    /// <summary>Silences the player at once: its clip and every one-shot it is playing.</summary>
     public void Stop()
     {
-        if (main == null) return;
-        Runtime.Current.Audio.Remove(main);
-        main = null;
+        StopMain();
+        if (oneShots.Count == 0) return;
+        var audio = GameObject.Runtime.Audio;
+        foreach (var sound in oneShots) audio.Remove(sound);
+        oneShots.Clear();
     }
 
     public void Pause()
@@ -76,12 +86,19 @@ public sealed class AudioSource : Component
         if (clip == null || !IsActiveAndEnabled) return;
         var sound = new PlayingSound(this, clip, volumeScale, true) { PitchAtStart = Pitch };
         oneShots.Add(sound);
-        Runtime.Current.Audio.Add(sound);
+        GameObject.Runtime.Audio.Add(sound);
     }
 
     internal void Finished(PlayingSound sound)
     {
         if (sound == main) main = null;
         else oneShots.Remove(sound);
+    }
+
+    private void StopMain()
+    {
+        if (main == null) return;
+        GameObject.Runtime.Audio.Remove(main);
+        main = null;
     }
 }

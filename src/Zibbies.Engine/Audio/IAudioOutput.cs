@@ -7,7 +7,10 @@ public interface IAudioOutput
 
     bool IsAvailable { get; }
 
-    /// <summary>Receives interleaved stereo frames as they are mixed.</summary>
+    /// <summary>
+    /// Receives interleaved stereo frames as they are mixed: once per game frame, on the main thread, exactly that
+    /// frame's time in samples (735 frames at 60 frames per second and 44.1 kHz), ready to be queued for the device.
+    /// </summary>
     void Write(ReadOnlySpan<float> interleavedStereo);
 
     void Close();

@@ -14,6 +14,7 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
     /// <summary>One-shots keep the pitch the player had when they started.</summary>
     public float PitchAtStart { get; init; } = 1f;
 
+    /// <summary>Position in frames of the clip (fractional while resampling).</summary>
     public double Position { get; set; }
 
     public bool Paused { get; set; }
@@ -22,7 +23,21 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
 
     public float Pitch => OneShot ? PitchAtStart : Source.Pitch;
 
-    public float Gain => Source.Mute ? 0f : Source.Volume * VolumeScale * (Source.Output?.Gain ?? 1f);
+    /// <summary>Volume times the one-shot scale times the levels of the player's bus and its parents.</summary>
+    public float Gain => GainThrough(Source.GameObject.Runtime.Audio.Mixer);
 
     public bool Loops => !OneShot && Source.Loop;
+
+    /// <summary>The gain the previous block ended on; NaN before the first block, which then starts at full gain.</summary>
+    internal float LastGain { get; set; } = float.NaN;
+
+    /// <summary>The runtime frame during which the sound was started.</summary>
+    internal int AddedOnFrame { get; set; }
+
+    internal float GainThrough(AudioMixer mixer)
+    {
+        if (Source.Mute) return 0f;
+        var gain = Source.Volume * VolumeScale * (Source.Output ?? mixer.Effects).Gain;
+        return float.IsFinite(gain) ? Math.Max(0f, gain) : 0f;
+    }
 }

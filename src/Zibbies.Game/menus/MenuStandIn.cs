@@ -49,7 +49,7 @@ public static class MenuStandIn
                     .GameObject.AddComponent<Image>(img => { img.Sprite = game.gameImage; img.PreserveAspect = true; img.RaycastTarget = false; });
             }
             RectTransform.Create("Name", button.Transform, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(width - 20f, 70f)))
-                .GameObject.AddComponent<Label>(l => { l.Text = game.LocalizedGameName; l.FontSize = 46f; l.Color = Color.White; l.Alignment = TextAlign.Center; l.AutoShrink = true; });
+                .GameObject.AddComponent<Label>(l => { l.Text = game.LocalizedGameName.Length > 0 ? game.LocalizedGameName : game.gameName; l.FontSize = 46f; l.Color = Color.White; l.Alignment = TextAlign.Center; l.AutoShrink = true; });
         }
         canvasObject.SetActive(false);
         return managers.AddComponent<MenuManager>(m => m.menuRoot = canvasObject);

@@ -22,19 +22,19 @@ public static class BootScene
 
         var sun = new GameObject("Sun");
         sun.Transform.Position = new Vector3(0f, 0.6f, 5f);
-        sun.AddComponent<ShapeRenderer>(s => { s.Kind = ShapeKind.Ellipse; s.Size = new Vector2(9f, 9f); s.FillColor = new Color(1f, 0.93f, 0.72f); s.SortingOrder = -10; });
+        sun.AddComponent<ShapeRenderer>(s => { s.Kind = ShapeKind.Ellipse; s.Size = new Vector2(11f, 11f); s.FillColor = new Color(1f, 0.93f, 0.72f); s.SortingOrder = -10; });
 
         var world = new GameObject("World");
         world.Transform.Position = new Vector3(0f, 0.9f, 0f);
-        world.AddComponent<SpriteRenderer>(r => r.Sprite = content.Sprite("pictures/planets/Earth.png", 90f));
+        world.AddComponent<SpriteRenderer>(r => r.Sprite = content.Sprite("pictures/planets/Earth.png", 60f));
         world.Transform.RotateBy(360f, 24f).Ease(Ease.Linear).Loops(-1, LoopMode.Incremental);
 
         var title = new GameObject("Title");
-        title.Transform.Position = new Vector3(0f, -2.6f, 0f);
+        title.Transform.Position = new Vector3(0f, -3.2f, 0f);
         title.AddComponent<TextRenderer>(t =>
         {
             t.Text = "Zibbies";
-            t.FontSize = 1.6f;
+            t.FontSize = 2.2f;
             t.BoxSize = new Vector2(12f, 2f);
             t.Color = new Color(0.45f, 0.25f, 0.55f);
             t.SortingOrder = 5;
@@ -44,9 +44,9 @@ public static class BootScene
         for (var i = 0; i < 3; i++)
         {
             var dot = new GameObject("Dot " + i);
-            dot.Transform.Position = new Vector3(-0.6f + i * 0.6f, -4.1f, 0f);
+            dot.Transform.Position = new Vector3(-0.6f + i * 0.6f, -4.9f, 0f);
             dot.AddComponent<ShapeRenderer>(s => { s.Kind = ShapeKind.Ellipse; s.Size = new Vector2(0.32f, 0.32f); s.FillColor = new Color(0.98f, 0.55f, 0.4f); });
-            dot.Transform.TweenLocalPosition(new Vector3(-0.6f + i * 0.6f, -3.8f, 0f), 0.4f).Ease(Ease.OutQuad).Delay(i * 0.15f).Loops(-1, LoopMode.PingPong);
+            dot.Transform.TweenLocalPosition(new Vector3(-0.6f + i * 0.6f, -4.6f, 0f), 0.4f).Ease(Ease.OutQuad).Delay(i * 0.15f).Loops(-1, LoopMode.PingPong);
         }
 
         new GameObject("Splash").AddComponent<SplashController>(s => s.cam = camera);

@@ -55,19 +55,8 @@ public static class MainScene
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)
     {
-        var mixer = Runtime.Current.Audio.Mixer;
-        AudioSource Player(string name, MixerGroup bus) =>
-            new GameObject(name, managers.Transform).AddComponent<AudioSource>(a => a.Output = bus);
-        var music = Player("Music", mixer.Music);
-        var effects = Player("Effects", mixer.Effects);
-        var voice = Player("Voice", mixer.Voice);
-        managers.AddComponent<AudioManager>(a =>
-        {
-            a.musicSource = music;
-            a.effectsSource = effects;
-            a.voiceSource = voice;
-            a.menuThemeClip = content.Clip("audio/music/menu.ogg");
-            a.childrenCheeringSound = content.Clip("audio/sfx/children_cheering.ogg");
-        });
+        LocalizedClips.Use(new Parents.Localization.LocalizationClips());
+        AudioManagerSetup.Create(managers.Transform, a => a.objectDatabase = GameAssets.Current.Catalogue);
+        _ = content;
     }
 }

@@ -1,0 +1,59 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Audio;
+using Zibbies.Game.Audio;
+using Zibbies.Tests.Engine.Audio;
+
+namespace Zibbies.Tests.Game.Audio;
+
+public class AudioManagerLifecycleTests
+{
+    [Fact]
+    public void A_second_manager_removes_only_itself_and_the_first_stays_the_instance()
+    {
+        using var rig = new AudioRig();
+        var second = AudioManagerSetup.Create();
+        rig.Host.Step();
+
+        Assert.Same(rig.Manager, AudioManager.Instance);
+        Assert.True(second.IsDestroyed);
+        Assert.False(second.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_manager_starts_the_menu_theme_on_its_first_frame_on_the_music_bus()
+    {
+        var menu = TestClips.Constant("menu", 2f, 0.5f);
+        using var rig = new AudioRig(m => m.menuThemeClip = menu);
+        var first = rig.Manager.firstAudioSource!;
+
+        Assert.Same(menu, first.Clip);
+        Assert.True(first.IsPlaying);
+        Assert.Same(rig.Host.Runtime.Audio.Mixer.Music, first.Output);
+        rig.Host.RunSeconds(1.2f);
+        Assert.Equal(1f, first.Volume);
+    }
+
+    [Fact]
+    public void A_random_picker_plays_one_of_its_lines_after_the_delay_and_stop_silences_it()
+    {
+        using var rig = new AudioRig();
+        rig.Lines.Clips[("voice", "a")] = AudioRig.Line("a", 1f, 0.1f);
+        rig.Lines.Clips[("voice", "b")] = AudioRig.Line("b", 1f, 0.2f);
+        var player = new GameObject("picker").AddComponent<AudioSource>();
+        var picker = player.GameObject.AddComponent<RandomAudioClipPicker>(p =>
+        {
+            p.audioSource = player;
+            p.localizedAudioClips = [LocalizedClip.Voice("a"), LocalizedClip.Voice("b")];
+        });
+
+        picker.PlayRandomClip(0.5f);
+        Assert.Contains(player.Clip?.Name, new[] { "a", "b" });
+        rig.Host.RunSeconds(0.4f);
+        Assert.False(player.IsPlaying);
+        rig.Host.RunSeconds(0.2f);
+        Assert.True(player.IsPlaying);
+
+        picker.Stop();
+        Assert.False(player.IsPlaying);
+    }
+}

@@ -1,0 +1,54 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Storage;
+using Zibbies.Game.Audio;
+
+namespace Zibbies.Tests.Game.Audio;
+
+public class VolumeSwitchTests
+{
+    [Theory]
+    [InlineData("music", false, -80f, false)]
+    [InlineData("music", true, -12.68f, true)]
+    [InlineData("all", false, -80f, false)]
+    [InlineData("all", true, 0f, true)]
+    public void A_switch_sets_the_mixer_stores_the_level_and_reads_back_on_or_off(string which, bool on, float expectedDb, bool expectedSaved)
+    {
+        using var rig = new AudioRig();
+        var parameter = which == "music" ? AudioManager.MusicVolume : AudioManager.MasterVolume;
+
+        if (which == "music") rig.Manager.ToggleMusicVolume(on);
+        else rig.Manager.ToggleMasterVolume(on);
+
+        Assert.Equal(expectedDb, rig.Host.Runtime.Preferences.GetFloat(parameter, 123f));
+        Assert.True(rig.Host.Runtime.Audio.Mixer.GetFloat(parameter, out var mixerDb));
+        Assert.Equal(expectedDb, mixerDb);
+        Assert.Equal(expectedSaved, which == "music" ? rig.Manager.SavedMusicVolumePrefs : rig.Manager.SavedMasterVolumePrefs);
+    }
+
+    [Fact]
+    public void The_first_frame_applies_the_stored_levels_and_missing_ones_mean_sound_and_music_on()
+    {
+        var stored = new MemoryPreferences();
+        stored.SetFloat("MusicVolume", -80f);
+        using var rig = new AudioRig(preferences: stored);
+        var mixer = rig.Host.Runtime.Audio.Mixer;
+
+        Assert.True(mixer.GetFloat("MusicVolume", out var music));
+        Assert.True(mixer.GetFloat("MasterVolume", out var master));
+        Assert.Equal(-80f, music);
+        Assert.Equal(0f, master);
+        Assert.False(rig.Manager.SavedMusicVolumePrefs);
+        Assert.True(rig.Manager.SavedMasterVolumePrefs);
+    }
+
+    [Theory]
+    [InlineData(-12.68f, -12.680005f, true)]
+    [InlineData(-12.68f, -12.69f, false)]
+    [InlineData(0f, 1e-45f, true)]
+    [InlineData(0f, 1e-40f, false)]
+    [InlineData(-80f, -80f, true)]
+    public void Stored_levels_compare_equal_but_for_float_rounding(float a, float b, bool expected)
+    {
+        Assert.Equal(expected, AudioManager.Approximately(a, b));
+    }
+}
