@@ -34,7 +34,8 @@ internal sealed class SceneCatalog
             .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
             .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
             .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
-            .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts);
+            .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
+            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)
