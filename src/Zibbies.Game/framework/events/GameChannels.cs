@@ -1,14 +1,20 @@
+using Zibbies.Engine;
+
 namespace Zibbies.Game.Framework.Events;
 
 /// <summary>
-/// Every channel asset of the game, created when the application loads and alive until it ends.
+/// Every channel asset of the game, created when the game starts running and alive until it ends (one set per runtime).
 /// Components take their channel fields from here unless a scene wires another asset.
 /// </summary>
 public sealed class GameChannels
 {
-    private static GameChannels? instance;
+    // Outside a runtime (tools, start-up code) the assets live here; inside one they belong to that runtime,
+    // so games run side by side (parallel tests) never hear each other's channels.
+    private static GameChannels? detached;
 
-    public static GameChannels Instance => instance ??= Load();
+    public static GameChannels Instance => Current ?? Load();
+
+    private static GameChannels? Current => Runtime.HasCurrent ? Runtime.Current.Singletons.Get<GameChannels>() : detached;
 
     public StringEvent GameInstantiatedEvent { get; } = new("GameInstantiatedEvent", "Game instantiated");
     public StringEvent GameFinishedEvent { get; } = new("GameFinishedEvent", "Game finished");
@@ -57,16 +63,18 @@ public sealed class GameChannels
     {
         var channels = new GameChannels();
         foreach (var channel in channels.All) channel.OnEnable();
-        instance = channels;
+        if (Runtime.HasCurrent) Runtime.Current.Singletons.Set(channels);
+        else detached = channels;
         return channels;
     }
 
     /// <summary>Starts from fresh assets with empty listener lists (a new launch, or a test).</summary>
     public static GameChannels Reload()
     {
-        if (instance != null)
+        var previous = Current;
+        if (previous != null)
         {
-            foreach (var channel in instance.All) channel.OnDisable();
+            foreach (var channel in previous.All) channel.OnDisable();
         }
         return Load();
     }
