@@ -3,18 +3,32 @@ using Zibbies.Engine;
 namespace Zibbies.Game.Framework.Events;
 
 /// <summary>
-/// Every channel asset of the game, created when the game starts running and alive until it ends (one set per runtime).
+/// Every channel asset of the game, created when the application loads and alive until it ends.
 /// Components take their channel fields from here unless a scene wires another asset.
 /// </summary>
 public sealed class GameChannels
 {
-    // Outside a runtime (tools, start-up code) the assets live here; inside one they belong to that runtime,
-    // so games run side by side (parallel tests) never hear each other's channels.
     private static GameChannels? detached;
 
-    public static GameChannels Instance => Current ?? Load();
-
-    private static GameChannels? Current => Runtime.HasCurrent ? Runtime.Current.Singletons.Get<GameChannels>() : detached;
+    /// <summary>
+    /// The channels of the running game. Each runtime has its own set (so parallel runs never hear each other);
+    /// code outside any runtime shares one detached set.
+    /// </summary>
+    public static GameChannels Instance
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return detached ??= Create();
+            var registry = Runtime.Current.Singletons;
+            var channels = registry.Get<GameChannels>();
+            if (channels == null)
+            {
+                channels = Create();
+                registry.Set(channels);
+            }
+            return channels;
+        }
+    }
 
     public StringEvent GameInstantiatedEvent { get; } = new("GameInstantiatedEvent", "Game instantiated");
     public StringEvent GameFinishedEvent { get; } = new("GameFinishedEvent", "Game finished");
@@ -59,23 +73,21 @@ public sealed class GameChannels
     };
 
     /// <summary>Creates the assets and enables them (typed channels start following their base channels).</summary>
-    public static GameChannels Load()
+    private static GameChannels Create()
     {
         var channels = new GameChannels();
         foreach (var channel in channels.All) channel.OnEnable();
-        if (Runtime.HasCurrent) Runtime.Current.Singletons.Set(channels);
-        else detached = channels;
         return channels;
     }
 
-    /// <summary>Starts from fresh assets with empty listener lists (a new launch, or a test).</summary>
+    /// <summary>Starts the current runtime from fresh assets with empty listener lists (a new launch, or a test).</summary>
     public static GameChannels Reload()
     {
-        var previous = Current;
-        if (previous != null)
-        {
-            foreach (var channel in previous.All) channel.OnDisable();
-        }
-        return Load();
+        var old = Instance;
+        foreach (var channel in old.All) channel.OnDisable();
+        var fresh = Create();
+        if (Runtime.HasCurrent) Runtime.Current.Singletons.Set(fresh);
+        else detached = fresh;
+        return fresh;
     }
 }
