@@ -36,7 +36,10 @@ internal sealed class SceneCatalog
             .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
             .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
-            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build);
+            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
+            .Add(Game.Pets.RewardPreviewScenes.Feeding, Game.Pets.RewardPreviewScenes.BuildFeeding)
+            .Add(Game.Pets.RewardPreviewScenes.Evolution, Game.Pets.RewardPreviewScenes.BuildEvolution)
+            .Add(Game.Pets.RewardPreviewScenes.Cards, Game.Pets.RewardPreviewScenes.BuildCards);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -40,7 +40,7 @@ public static class MainScene
         });
         BuildAudio(managers, content);
         managers.AddComponent<PopupManager>();
-        managers.AddComponent<EvolutionManager>();
+        EvolutionSetup.Create(managers.Transform, assets.PlayerData);
         managers.AddComponent<SaveGameManager>();
         var transition = LoadingTransition.Build();
         managers.AddComponent<LoadingManager>(l => l.transitionAnimator = transition);

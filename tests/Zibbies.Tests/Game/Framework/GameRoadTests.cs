@@ -6,6 +6,8 @@ using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
+using Zibbies.Game.Pets;
+using Zibbies.Tests.Game.Rewards;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Framework;
@@ -162,6 +164,10 @@ public sealed class GameRoadTests : IDisposable
         host.Step(3);
         Assert.Null(host.Runtime.Scenes.GetSceneByName(TestGame.SceneName));
         Assert.Equal(shownBefore, menu.timesEnabled);
+        // The panel waits for the child: nothing happens until the pet is fed and the cards are tapped through.
+        host.RunSeconds(5f);
+        Assert.Equal(shownBefore, menu.timesEnabled);
+        RewardHands.PlayThrough(host);
         Assert.True(host.RunUntil(() => menu.timesEnabled > shownBefore, 400));
         Assert.True(host.HasLog("LevelManager::MenuGamePassed"));
     }
@@ -175,6 +181,9 @@ public sealed class GameRoadTests : IDisposable
             for (var i = 0; i < 3; i++) PassCurrentLevel(controller);
             var menu = MenuManager.Instance!;
             var shown = menu.timesEnabled;
+            Assert.True(host.RunUntil(() => EvolutionManager.Instance!.State == EvolutionPanelState.Feeding, 600));
+            host.Step(2);
+            RewardHands.PlayThrough(host);
             Assert.True(host.RunUntil(() => menu.timesEnabled > shown && GameObject.FindFirst<TestController>() == null, 600));
             host.RunSeconds(1.5f);
         }

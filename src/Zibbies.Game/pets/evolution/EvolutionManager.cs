@@ -1,0 +1,235 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Particles;
+using Zibbies.Engine.Rigging;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Audio;
+using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Menus;
+using Zibbies.Game.Parents.Localization;
+
+namespace Zibbies.Game.Pets;
+
+/// <summary>
+/// The reward flow after a passed game: grants the game's badge rewards to the player and the current pet, lets
+/// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
+/// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
+/// </summary>
+public sealed partial class EvolutionManager : Component
+{
+    public const string FeedTitleKey = "evolution.feed";
+    public const string EvolvedTitleKey = "evolution.evolved";
+
+    public PlayerData? playerData;
+    public LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
+
+    /// <summary>Spoken when the feeding screen opens, so a child who cannot read knows what to do.</summary>
+    public LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
+
+    public GameObject? feedingZibbyPanel;
+    public GameObject? cardsPanel;
+    public Button? exitFeedingZibbyButton;
+    public Button? closeZibbyCardButton;
+    public Button? closeEvolutionPanelButton;
+    public Label? zibbyName;
+    public Transform? unlockableZibbiesParentTransform;
+    public Slider? zibbySlider;
+    public SkeletonRenderer? skeletonAnimation;
+    public EvolutionFoodDraggable[] evolutionFoodDraggables = [];
+    public GameObject? evolutionParticlesLoop;
+    public GameObject? evolutionParticlesBurst;
+
+    /// <summary>Rains over the screen when the new stage appears; it dies out on its own.</summary>
+    public ParticleSystem? evolutionConfetti;
+
+    /// <summary>The feeding screen's backdrop: painted from the pet's look.</summary>
+    public Image? feedingBackground;
+
+    /// <summary>"Feed your Zibby!", then "Your Zibby has grown!" after an evolution.</summary>
+    public LocalizeTMPText? feedingTitle;
+    public SkeletonRenderer? zibbySkeletonUI;
+    public Image? zibbyCardBackground;
+    public Label? zibbyNameUI;
+    public BadgeDisplay[] zibbyBadgeDisplays = [];
+    public Label? playerName;
+    public Image? playerAvatar;
+    public Image? playerAvatarShadow;
+    public BadgeDisplay[] playerBadgeDisplays = [];
+    public AssetEvent CloseEvolutionPanelEvent = GameChannels.Instance.CloseEvolutionPanelEvent;
+    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    public AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
+    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    public StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
+
+    /// <summary>The figures, food mouth and cards of this panel: sizes and the pet's look per stage.</summary>
+    public EvolutionStaging staging = new();
+
+    public Zibby? currentZibby;
+    public SkeletonRenderer[] unlockableZibbies = [];
+    public GameInfo? currentGameInfo;
+    public int evolutionFoodFed;
+
+    private MenuManager? menuManager;
+    private AudioManager? audioManager;
+    private CancellationTokenSource session = new();
+
+    public static EvolutionManager? Instance => Runtime.Current.Singletons.Get<EvolutionManager>();
+
+    public PlayerData? PlayerData => playerData ?? PlayerData.Instance;
+
+    public MenuManager? MenuManager => menuManager ??= MenuManager.Instance;
+
+    public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
+
+    /// <summary>Where the child is in the flow (tests and the quit guard read it).</summary>
+    public EvolutionPanelState State { get; private set; }
+
+    /// <summary>How many times the pets were saved since the panel opened.</summary>
+    public int SavesThisSession { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!Runtime.Current.Singletons.TryClaim(this)) GameObject.Destroy(GameObject);
+    }
+
+    protected override void OnEnable()
+    {
+        LoadingHalftimeReachedEvent.AddListener(OnLoadingHalftimeReached);
+        ExitGameRequest.AddListener(OnExitGameRequest);
+        exitFeedingZibbyButton?.OnClick.AddListener(CloseFeedingPanel);
+        closeZibbyCardButton?.OnClick.AddListener(OpenPlayerCard);
+        closeEvolutionPanelButton?.OnClick.AddListener(CloseEvolutionPanel);
+    }
+
+    protected override void OnDisable()
+    {
+        LoadingHalftimeReachedEvent.RemoveListener(OnLoadingHalftimeReached);
+        ExitGameRequest.RemoveListener(OnExitGameRequest);
+        exitFeedingZibbyButton?.OnClick.RemoveListener(CloseFeedingPanel);
+        closeZibbyCardButton?.OnClick.RemoveListener(OpenPlayerCard);
+        closeEvolutionPanelButton?.OnClick.RemoveListener(CloseEvolutionPanel);
+        session.Cancel();
+    }
+
+    protected override void OnDestroy() => Runtime.Current.Singletons.Release(this);
+
+    // The pet's experience and badges are saved only when feeding ends; a child who quits (or a phone that
+    // sends the game to the background) in the middle of feeding must not lose them.
+    protected override void OnApplicationQuit() => SaveOpenPanel("quit");
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveOpenPanel("pause");
+    }
+
+    /// <summary>Opens the panel for a passed game (or, without one, only for feeding).</summary>
+    public void Setup(GameInfo? gameInfo)
+    {
+        session.Cancel();
+        session = new CancellationTokenSource();
+        SavesThisSession = 0;
+        currentGameInfo = gameInfo;
+        currentZibby = PlayerData?.CurrentZibby;
+        if (currentZibby == null)
+        {
+            Log.Error("EvolutionManager::Setup => there is no current Zibby to feed.");
+            return;
+        }
+        // The screen shows first, so everything on it is awake before it is set up; the menu stays hidden below it.
+        MenuManager?.Disable();
+        feedingZibbyPanel?.SetActive(true);
+        cardsPanel?.SetActive(false);
+        if (zibbyName != null) zibbyName.Text = currentZibby.SelectedZibbyName;
+        if (feedingBackground != null) feedingBackground.Sprite = staging.FeedingBackgroundOf(currentZibby);
+        if (feedingTitle != null) feedingTitle.StringReference = new LocalizedString("ui", FeedTitleKey);
+        staging.ShowFeedingFigure(skeletonAnimation, currentZibby, currentZibby.SelectedLevel, evolutionFoodDraggables);
+        staging.DressFood(evolutionFoodDraggables);
+        foreach (var food in evolutionFoodDraggables)
+        {
+            food.GameObject.SetActive(true);
+            food.Reset();
+        }
+        evolutionFoodFed = 0;
+        GetUnlockableZibbies();
+        InitializePlayerCard();
+        SetGrowthBar(GrowthOf(currentZibby));
+        InitializeBadgeDisplays();
+        if (gameInfo != null) UpgradeBadges();
+        evolutionParticlesLoop?.SetActive(false);
+        evolutionParticlesBurst?.SetActive(false);
+        SetShown(exitFeedingZibbyButton, false);
+        SetShown(closeZibbyCardButton, false);
+        SetShown(closeEvolutionPanelButton, false);
+        State = EvolutionPanelState.Feeding;
+        AudioManager?.PlayVoiceShotQueued(localizedFeedZibbyClip.Load(), 1f);
+        EvolutionPanelActivatedEvent.Invoke();
+    }
+
+    /// <summary>Figure i shows stage i: in colour once the pet has reached it, as a black silhouette before.</summary>
+    public void GetUnlockableZibbies()
+    {
+        if (unlockableZibbiesParentTransform == null || currentZibby == null) return;
+        var figures = new List<SkeletonRenderer>();
+        foreach (var child in unlockableZibbiesParentTransform.Children)
+        {
+            var figure = child.GameObject.GetComponent<SkeletonRenderer>();
+            if (figure != null) figures.Add(figure);
+        }
+        unlockableZibbies = [.. figures];
+        for (var i = 0; i < unlockableZibbies.Length && i < 3; i++)
+        {
+            var level = (Level)i;
+            staging.ShowStageFigure(unlockableZibbies[i], currentZibby, level);
+            unlockableZibbies[i].Color = currentZibby.CurrentLevel >= level ? Engine.Rendering.Color.White : Engine.Rendering.Color.Black;
+        }
+    }
+
+    /// <summary>Both cards show the badges as they were before this game's rewards.</summary>
+    public void InitializeBadgeDisplays()
+    {
+        var playerBadges = PlayerData?.Badges ?? [];
+        for (var i = 0; i < playerBadgeDisplays.Length && i < playerBadges.Count; i++) playerBadgeDisplays[i].Initialize(playerBadges[i]);
+        var petBadges = currentZibby?.Badges ?? [];
+        for (var i = 0; i < zibbyBadgeDisplays.Length && i < petBadges.Count; i++) zibbyBadgeDisplays[i].Initialize(petBadges[i]);
+    }
+
+    /// <summary>
+    /// The game's rewards: the pet's now (saved with the pet when feeding ends), the player's now and saved at once.
+    /// </summary>
+    public void UpgradeBadges()
+    {
+        if (currentGameInfo == null) return;
+        foreach (var upgrade in currentGameInfo.ZibbyBadgeUpgrades ?? []) currentZibby?.AddBadgeProgress(upgrade);
+        var playerUpgrades = currentGameInfo.PlayerBadgeUpgrades;
+        if (playerUpgrades == null || playerUpgrades.Length == 0 || PlayerData == null) return;
+        foreach (var upgrade in playerUpgrades) PlayerData.AddBadgeProgress(upgrade);
+        PlayerData.SyncBadges();
+        Log.Info("Upgraded Player Badges");
+    }
+
+    private void InitializePlayerCard()
+    {
+        var profile = PlayerData;
+        if (profile == null) return;
+        if (playerName != null) playerName.Text = profile.PlayerName;
+        var avatar = profile.Avatar;
+        if (playerAvatar != null) playerAvatar.Sprite = avatar;
+        if (playerAvatarShadow != null) playerAvatarShadow.Sprite = avatar;
+    }
+
+    private void SaveOpenPanel(string reason)
+    {
+        if (State == EvolutionPanelState.Closed || PlayerData == null) return;
+        Log.Info($"EvolutionManager::SaveOpenPanel => saving the pets on {reason} while the reward panel is open.");
+        SaveZibbies();
+    }
+
+    private void SaveZibbies()
+    {
+        PlayerData?.SyncZibbyData();
+        SavesThisSession++;
+    }
+
+    private static void SetShown(Button? button, bool shown) => button?.GameObject.SetActive(shown);
+}

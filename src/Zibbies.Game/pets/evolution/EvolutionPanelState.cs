@@ -1,0 +1,12 @@
+namespace Zibbies.Game.Pets;
+
+/// <summary>The steps of the reward flow, in the order the child goes through them.</summary>
+public enum EvolutionPanelState
+{
+    Closed,
+    Feeding,
+    Evolving,
+    FeedingDone,
+    ZibbyCard,
+    PlayerCard,
+}
