@@ -39,7 +39,8 @@ internal sealed class SceneCatalog
             .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
             .Add(Game.Pets.RewardPreviewScenes.Feeding, Game.Pets.RewardPreviewScenes.BuildFeeding)
             .Add(Game.Pets.RewardPreviewScenes.Evolution, Game.Pets.RewardPreviewScenes.BuildEvolution)
-            .Add(Game.Pets.RewardPreviewScenes.Cards, Game.Pets.RewardPreviewScenes.BuildCards);
+            .Add(Game.Pets.RewardPreviewScenes.Cards, Game.Pets.RewardPreviewScenes.BuildCards)
+            .Add(Game.Pets.AlbumPreviewScene.SceneName, Game.Pets.AlbumPreviewScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

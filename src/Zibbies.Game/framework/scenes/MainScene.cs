@@ -51,6 +51,7 @@ public static class MainScene
             l.colorDatabase = assets.Catalogue.colorDatabase;
         });
         MenuStandIn.Build(managers, assets.Catalogue);
+        StickerSetup.Create(managers.Transform, assets.PlayerData);
         Tutorial.TutorialSetup.Create(managers.Transform);
     }
 

@@ -79,7 +79,7 @@ public sealed partial class EvolutionManager
         if (zibbyName != null)
         {
             zibbyName.Text = zibby.ZibbyName;
-            zibbyName.Transform.PunchScale(0.3f, 0.6f, 6, 0.7f);
+            (zibbyName.Transform.Parent ?? zibbyName.Transform).PunchScale(0.3f, 0.6f, 6, 0.7f);
         }
 
         await GameTasks.Delay(EvolutionFinaleDelayMilliseconds, token);

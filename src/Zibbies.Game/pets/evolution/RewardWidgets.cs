@@ -69,11 +69,12 @@ public static class RewardWidgets
             l.MinFontSize = fontSize * 0.5f;
         });
 
-    /// <summary>A pill with a centred label (titles, name plates).</summary>
+    /// <summary>A pill with a centred label (titles, name plates); the label's parent holds the whole pill.</summary>
     public static Label Pill(string name, Transform parent, Vector2 position, Vector2 size, Color fill, Color textColor, float fontSize, string text = "")
     {
-        var pill = Panel(name, parent, position, size, fill, size.Y / 2f, size.Y * 0.09f);
-        return Text(name + " Text", pill.Transform, Vector2.Zero, size - new Vector2(size.Y * 0.6f, size.Y * 0.1f), fontSize, textColor, text);
+        var root = Rect(name, parent, position, size);
+        Panel("Face", root.Transform, Vector2.Zero, size, fill, size.Y / 2f, size.Y * 0.09f);
+        return Text("Text", root.Transform, Vector2.Zero, size - new Vector2(size.Y * 0.6f, size.Y * 0.1f), fontSize, textColor, text);
     }
 
     /// <summary>A big green button with a localised label, hidden until the flow shows it.</summary>
@@ -95,6 +96,8 @@ public static class RewardWidgets
     /// <summary>Keeps a label in the selected language.</summary>
     public static Label LocalizedText(Label label, LocalizedString text)
     {
+        // Shown at once, even on a page that is only ever seen while it turns; kept up to date while shown.
+        label.Text = text.GetLocalizedString();
         label.GameObject.AddComponent<LocalizeTMPText>(l => l.StringReference = text);
         return label;
     }

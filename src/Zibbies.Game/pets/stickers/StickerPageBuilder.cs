@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Rendering;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Data;
+using Zibbies.Game.Parents.Localization;
+
+namespace Zibbies.Game.Pets;
+
+/// <summary>Fills an album page: the title page (the album's name, its categories, the count) or a page of stickers.</summary>
+public static class StickerPageBuilder
+{
+    public static readonly Color Ink = Color.FromHex("#5A3E2B");
+
+    /// <summary>Colour of a category's tab, header and sticker edges.</summary>
+    public static Color ColorOf(StickerAlbumLayout layout, StickerCategory category)
+    {
+        var bookmark = layout.Bookmarks.Find(b => b.Category == category);
+        return bookmark == null ? Color.FromHex("#FFB84D") : Color.FromHex(bookmark.Color);
+    }
+
+    /// <summary>The first page: the album's name, a picture for each category, and how many stickers are stuck in.</summary>
+    public static Label BuildTitle(RectTransform page, StickerAlbumLayout layout, ObjectDatabase catalogue)
+    {
+        var size = page.Size;
+        var title = RewardWidgets.Text("Title", page.Transform, new Vector2(0f, size.Y * 0.33f), new Vector2(size.X * 0.85f, size.Y * 0.16f), size.Y * 0.1f, Ink);
+        RewardWidgets.LocalizedText(title, new LocalizedString("ui", "album.title"));
+        var cell = size.X * 0.3f;
+        for (var i = 0; i < layout.Bookmarks.Count; i++)
+        {
+            var bookmark = layout.Bookmarks[i];
+            var at = new Vector2((i % 2 == 0 ? -1f : 1f) * cell * 0.62f, size.Y * 0.06f - (i / 2) * cell * 1.12f);
+            var color = Color.FromHex(bookmark.Color);
+            RewardWidgets.Ellipse(RewardWidgets.Rect("Category " + bookmark.Category, page.Transform, at, new Vector2(cell, cell)), color.WithAlpha(0.22f));
+            RewardWidgets.Picture("Icon", page.Transform, at, new Vector2(cell * 0.62f, cell * 0.62f), IconOf(catalogue, bookmark.Icon));
+        }
+        var count = RewardWidgets.Pill("Count", page.Transform, new Vector2(0f, -size.Y * 0.41f), new Vector2(size.X * 0.42f, size.Y * 0.1f), Color.FromHex("#FFD34D"), Ink, size.Y * 0.06f, "0 / 0");
+        return count;
+    }
+
+    /// <summary>A page of one category: its name at the top and its stickers where the layout puts them.</summary>
+    public static List<Sticker> BuildStickers(RectTransform page, StickerPageLayout pageLayout, StickerAlbumLayout layout, ObjectDatabase catalogue)
+    {
+        var size = page.Size;
+        var color = ColorOf(layout, pageLayout.Category);
+        var header = RewardWidgets.Pill("Header", page.Transform, new Vector2(0f, size.Y * 0.42f), new Vector2(size.X * 0.5f, size.Y * 0.085f), color, Color.White, size.Y * 0.05f);
+        RewardWidgets.LocalizedText(header, new LocalizedString("ui", "album.category." + pageLayout.Category));
+        var stickers = new List<Sticker>();
+        foreach (var placement in pageLayout.Stickers)
+        {
+            var item = catalogue.stickerDatabase.Find(s => s.ObjectID == placement.Id);
+            if (item == null) continue;
+            var at = new Vector2((placement.X - 0.5f) * size.X, (placement.Y - 0.5f) * size.Y);
+            stickers.Add(StickerSlotBuilder.Create(page.Transform, item, at, placement.Size * size.X, placement.Angle, color));
+        }
+        return stickers;
+    }
+
+    public static Sprite? IconOf(ObjectDatabase catalogue, string stickerId) =>
+        catalogue.stickerDatabase.Find(s => s.ObjectID == stickerId)?.Sprite;
+}
