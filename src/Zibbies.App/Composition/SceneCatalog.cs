@@ -35,7 +35,8 @@ internal sealed class SceneCatalog
             .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
             .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
-            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build);
+            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
+            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)
