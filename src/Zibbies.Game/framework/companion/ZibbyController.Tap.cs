@@ -38,7 +38,7 @@ public sealed partial class ZibbyController : IPointerRaycaster, IPointerClickHa
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (!Clickable.AllInteractable) return;
+        if (!Clickable.AreAllInteractable) return;
         ReplayInstruction();
         Bounce();
     }

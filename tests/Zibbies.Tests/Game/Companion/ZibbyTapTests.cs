@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Touch;
 
 namespace Zibbies.Tests.Game.Companion;
 
@@ -55,11 +56,14 @@ public sealed class ZibbyTapTests : IDisposable
         Assert.InRange(rig.Host.Time - start, voice.Clip!.Length, voice.Clip.Length + 0.5f);
     }
 
-    [Fact]
-    public void Tapping_next_to_the_pet_does_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tapping_next_to_the_pet_or_while_taps_are_switched_off_does_nothing(bool nextToIt)
     {
         var bounds = rig.Controller.GetZibbyBounds();
-        rig.Host.TapWorld(new Vector2(bounds.XMax + 2f, bounds.Center.Y));
+        if (!nextToIt) Clickable.DisableAllInteractable();
+        rig.Host.TapWorld(nextToIt ? new Vector2(bounds.XMax + 2f, bounds.Center.Y) : bounds.Center);
         rig.Host.Step(10);
         Assert.False(rig.Controller.IsBouncing);
         Assert.False(audio.voiceAudioSource!.IsPlaying);
