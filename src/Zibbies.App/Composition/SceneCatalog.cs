@@ -37,7 +37,8 @@ internal sealed class SceneCatalog
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
             .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
             .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
-            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build);
+            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
+            .Add(Game.Menus.PopupShowcaseScene.Name, Game.Menus.PopupShowcaseScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)
