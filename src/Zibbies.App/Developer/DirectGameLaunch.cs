@@ -1,0 +1,30 @@
+using Zibbies.Engine;
+using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.Memory;
+
+namespace Zibbies.App.Developer;
+
+/// <summary>
+/// --scene with a game's scene name opens that game straight away: the main scene with its managers and
+/// camera comes up first, then the game is asked for as its menu button would. ZIBBIES_SHOWCASE names a short
+/// scripted play for screenshots (see <see cref="CardGameShowcase"/>), ZIBBIES_SHOWCASE_AGE the child's age.
+/// </summary>
+internal static class DirectGameLaunch
+{
+    public const string ShowcaseVariable = "ZIBBIES_SHOWCASE";
+    public const string AgeVariable = "ZIBBIES_SHOWCASE_AGE";
+
+    public static bool TryStart(Runtime runtime, string scene)
+    {
+        var game = ObjectDatabase.Instance.GamesDatabase.Find(g => g.gameScene == scene);
+        if (game == null) return false;
+        if (int.TryParse(Environment.GetEnvironmentVariable(AgeVariable), out var age)) ChildSkills.Use(new ChildSkills(age, 0));
+        runtime.Scenes.LoadScene(MainScene.Name);
+        var launcher = new GameObject("Direct Game Launch");
+        launcher.AddComponent<DirectGameLauncher>(l => l.game = game);
+        var showcase = Environment.GetEnvironmentVariable(ShowcaseVariable);
+        if (!string.IsNullOrEmpty(showcase)) launcher.AddComponent<CardGameShowcase>(s => s.script = showcase);
+        return true;
+    }
+}
