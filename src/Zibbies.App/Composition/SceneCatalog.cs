@@ -31,7 +31,12 @@ internal sealed class SceneCatalog
         foreach (var (name, build) in Game.Framework.Scenes.GameScenes.All) catalog.Add(name, build);
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
-            .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build);
+            .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
+            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
+            .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
+            .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
+            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
+            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -51,6 +51,7 @@ public static class MainScene
             l.colorDatabase = assets.Catalogue.colorDatabase;
         });
         MenuStandIn.Build(managers, assets.Catalogue);
+        Tutorial.TutorialSetup.Create(managers.Transform);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)
