@@ -1,6 +1,7 @@
-using Zibbies.Engine;
 using Zibbies.Engine.Input;
+using Zibbies.Engine;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.Memory;
 
 namespace Zibbies.App.Developer;
@@ -18,7 +19,7 @@ internal sealed class CardGameShowcase : Component
     private int pairsOpened;
     private bool mismatchShown;
     private bool loneCardShown;
-    private CardTapTarget? pendingSecond;
+    private Clickable? pendingSecond;
     private float freezeAt = float.MaxValue;
 
     protected override void Update()
@@ -37,7 +38,7 @@ internal sealed class CardGameShowcase : Component
             if (script == "finish" && ShowcaseCards.FaceDown().Count == 0 && OnLastLevel()) freezeAt = now + 2.2f;
             return;
         }
-        if (!CardTapTarget.AreAllInteractable) return;
+        if (!Clickable.AreAllInteractable) return;
         var cards = ShowcaseCards.FaceDown();
         switch (script)
         {
@@ -63,7 +64,7 @@ internal sealed class CardGameShowcase : Component
         LevelManager.Instance?.currentlyLoadedGame?.GameController is Game.Framework.Game.ProgressionGameController game
         && game.levelIndex >= game.gameLevels.Length - 1;
 
-    private void OpenPair(List<CardTapTarget> cards, float now)
+    private void OpenPair(List<Clickable> cards, float now)
     {
         for (var i = 0; i < cards.Count; i++)
         {
@@ -79,7 +80,7 @@ internal sealed class CardGameShowcase : Component
         }
     }
 
-    private void OpenMismatch(List<CardTapTarget> cards, float now)
+    private void OpenMismatch(List<Clickable> cards, float now)
     {
         if (cards.Count < 2) return;
         var other = cards.FindIndex(1, c => !ShowcaseCards.SameFace(c, cards[0]));
@@ -94,7 +95,7 @@ internal sealed class CardGameShowcase : Component
         LevelManager.Instance?.currentlyLoadedGame != null
         && GameObject.FindFirst<TransitionCurtain>() is not { Cover: > 0.01f };
 
-    private static void Press(CardTapTarget card)
+    private static void Press(Clickable card)
     {
         var finger = new PointerEventData();
         card.OnPointerDown(finger);

@@ -1,4 +1,5 @@
 using Zibbies.Engine;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 
@@ -7,9 +8,9 @@ namespace Zibbies.App.Developer;
 /// <summary>The showcase's view of the table: which cards lie face down, and which two show the same thing.</summary>
 internal static class ShowcaseCards
 {
-    public static List<CardTapTarget> FaceDown()
+    public static List<Clickable> FaceDown()
     {
-        var result = new List<CardTapTarget>();
+        var result = new List<Clickable>();
         foreach (var card in GameObject.FindAll<MemoryCard>())
         {
             if (card.IsFaceDown && card.interactable && card.memoryLevel != null) result.Add(card);
@@ -21,7 +22,7 @@ internal static class ShowcaseCards
         return result;
     }
 
-    public static bool SameFace(CardTapTarget a, CardTapTarget b) => (a, b) switch
+    public static bool SameFace(Clickable a, Clickable b) => (a, b) switch
     {
         (MemoryCard first, MemoryCard second) => first.Picture == second.Picture,
         (MathMemoryCard first, MathMemoryCard second) => first.Value == second.Value,

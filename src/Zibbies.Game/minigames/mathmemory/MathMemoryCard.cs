@@ -6,6 +6,7 @@ using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.Memory;
 
 namespace Zibbies.Game.Minigames.MathMemory;
@@ -14,7 +15,7 @@ namespace Zibbies.Game.Minigames.MathMemory;
 /// A number card or a sum card. Turning works as with the picture cards; two cards pair when they stand for
 /// the same number, so 7 finds 3 + 4.
 /// </summary>
-public sealed class MathMemoryCard : CardTapTarget
+public sealed class MathMemoryCard : Clickable
 {
     public TextRenderer? cardText;
     public SpriteRenderer? shadowRenderer;

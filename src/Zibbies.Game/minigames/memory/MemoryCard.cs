@@ -6,6 +6,7 @@ using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Touch;
 
 namespace Zibbies.Game.Minigames.Memory;
 
@@ -13,7 +14,7 @@ namespace Zibbies.Game.Minigames.Memory;
 /// A picture card. A tap turns it face up; the second card of a turn closes the table until the two have been
 /// compared. A pair stays open, a mismatch turns both back after a second.
 /// </summary>
-public sealed class MemoryCard : CardTapTarget
+public sealed class MemoryCard : Clickable
 {
     public SpriteRenderer? pictureRenderer;
     public SpriteRenderer? shadowRenderer;

@@ -1,4 +1,5 @@
 using Zibbies.Engine;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Menus;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -6,7 +7,6 @@ using Zibbies.Tests.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Game.Minigames.MathMemory;
 
-[Collection(CardGamesCollection.Name)]
 public sealed class MathMemoryGameTests
 {
     [Theory]
@@ -98,8 +98,8 @@ public sealed class MathMemoryGameTests
         var next = run.PressGameButton<MathMemoryController>(MathMemoryScene.Name);
         var (number, sum) = MathTable.ANumberAndAWrongSum(next);
         run.Tap(number);
-        Assert.True(CardTapTarget.AreAllInteractable);
+        Assert.True(Clickable.AreAllInteractable);
         run.Tap(sum);
-        Assert.False(CardTapTarget.AreAllInteractable);
+        Assert.False(Clickable.AreAllInteractable);
     }
 }

@@ -1,9 +1,10 @@
-using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Menus;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -22,7 +23,7 @@ internal sealed class CardGameRun : IDisposable
     public CardGameRun(int age, int seed = 12345)
     {
         Host = new HeadlessHost(seed: seed) { CollectDrawLists = false };
-        Channels = GameChannels.Reload();
+        Channels = GameChannels.Instance;
         var scenes = Host.Runtime.Scenes;
         scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
         scenes.Register(MemoryScene.Name, -1, MemoryScene.Build);
@@ -59,7 +60,7 @@ internal sealed class CardGameRun : IDisposable
     public void Tap(Component card) => Host.TapObject(card.GameObject);
 
     /// <summary>Steps until every card can be pressed again (the turn in progress has been judged and has settled).</summary>
-    public void WaitForOpenTable() => Assert.True(Host.RunUntil(() => CardTapTarget.AreAllInteractable, Patience), "the table never opened again");
+    public void WaitForOpenTable() => Assert.True(Host.RunUntil(() => Clickable.AreAllInteractable, Patience), "the table never opened again");
 
     public void RunUntil(Func<bool> condition, string what) => Assert.True(Host.RunUntil(condition, Patience), what);
 

@@ -1,11 +1,11 @@
 using Zibbies.Engine;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus;
 using Zibbies.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 
-[Collection(CardGamesCollection.Name)]
 public sealed class MemoryGameTests
 {
     [Theory]
@@ -67,10 +67,10 @@ public sealed class MemoryGameTests
         run.Tap(first);
 
         Assert.True(MemoryCard.OpeningFirstCard);
-        Assert.True(CardTapTarget.AreAllInteractable);
+        Assert.True(Clickable.AreAllInteractable);
         Assert.Same(first, MemoryTable.Level(game).flippedCard);
         run.Tap(second);
-        Assert.False(CardTapTarget.AreAllInteractable);
+        Assert.False(Clickable.AreAllInteractable);
     }
 
     [Fact]
@@ -165,9 +165,9 @@ public sealed class MemoryGameTests
         var (a, b) = MemoryTable.AMismatch(next);
         run.Tap(a);
         Assert.False(a.IsFaceDown);
-        Assert.True(CardTapTarget.AreAllInteractable);
+        Assert.True(Clickable.AreAllInteractable);
         run.Tap(b);
         Assert.False(b.IsFaceDown);
-        Assert.False(CardTapTarget.AreAllInteractable);
+        Assert.False(Clickable.AreAllInteractable);
     }
 }

@@ -1,3 +1,4 @@
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
@@ -31,7 +32,7 @@ internal static class MemoryTable
         var seenLevel = -1;
         while (run.Finished.Count == 0)
         {
-            run.RunUntil(() => run.Finished.Count > 0 || (CardTapTarget.AreAllInteractable && FaceDown(game).Count >= 2), "no pair to open and no finish");
+            run.RunUntil(() => run.Finished.Count > 0 || (Clickable.AreAllInteractable && FaceDown(game).Count >= 2), "no pair to open and no finish");
             if (run.Finished.Count > 0) break;
             if (game.levelIndex != seenLevel)
             {
