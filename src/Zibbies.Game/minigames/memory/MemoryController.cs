@@ -65,7 +65,7 @@ public sealed class MemoryController : ProgressionGameController
         if (levelIndex < gameLevels.Length)
         {
             var focus = CurrentLevel.CameraFocusPosition;
-            transitionParticles.Transform.Position = new Vector3(focus.X, focus.Y + 7f, transitionParticles.Transform.Position.Z);
+            transitionParticles.Transform.Position = new Vector3(focus.X + CardTableRoom.TableCentre.X, focus.Y + 6.6f, transitionParticles.Transform.Position.Z);
         }
         transitionParticles.Play();
     }

@@ -40,6 +40,43 @@ public sealed class MemoryGameTests
     }
 
     [Fact]
+    public void The_pet_waits_beside_each_table_in_turn()
+    {
+        using var run = new CardGameRun(age: 3);
+        var game = run.PressGameButton<MemoryController>(MemoryScene.Name);
+        var pet = game.zibbyController!;
+        Assert.Equal(CardTableRoom.PetSpot.X, pet.Transform.Position.X, 2);
+
+        var first = game.CurrentLevel;
+        while (game.CurrentLevel == first)
+        {
+            var (a, b) = MemoryTable.APair(game);
+            run.Tap(a);
+            run.Tap(b);
+            run.WaitForOpenTable();
+            run.Host.RunSeconds(2.5f);
+        }
+        run.Host.RunSeconds(game.transitionDuration + 0.1f);
+        Assert.Equal(game.CurrentLevel.ZibbyStartPosition.X, pet.Transform.Position.X, 2);
+        Assert.Equal(CardGameScaffold.LevelSpacing + CardTableRoom.PetSpot.X, pet.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void Tapping_the_tree_beside_the_table_makes_it_shiver_and_settle_back()
+    {
+        using var run = new CardGameRun(age: 3);
+        run.PressGameButton<MemoryController>(MemoryScene.Name);
+        var tree = GameObject.FindFirst<SceneryShaker>()!.Transform;
+        var rest = tree.LocalPosition;
+
+        run.Host.TapObject(tree.GameObject);
+        run.Host.RunSeconds(0.3f);
+        Assert.NotEqual(rest, tree.LocalPosition);
+        run.Host.RunSeconds(1.5f);
+        Assert.Equal(rest, tree.LocalPosition);
+    }
+
+    [Fact]
     public void A_level_deals_every_picture_on_exactly_two_cards_of_the_chosen_layout_only()
     {
         using var run = new CardGameRun(age: 6);
