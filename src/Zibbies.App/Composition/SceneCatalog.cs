@@ -36,7 +36,8 @@ internal sealed class SceneCatalog
             .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
             .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
-            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build);
+            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
+            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)
