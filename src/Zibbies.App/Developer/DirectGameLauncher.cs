@@ -8,6 +8,7 @@ namespace Zibbies.App.Developer;
 internal sealed class DirectGameLauncher : Component
 {
     public GameInfo? game;
+    public int? childAge;
     private bool asked;
 
     protected override void Update()
@@ -15,6 +16,7 @@ internal sealed class DirectGameLauncher : Component
         if (asked || game == null) return;
         if (LoadingManager.Instance is not { } loading || Game.Menus.MenuManager.Instance is not { IsShown: true }) return;
         asked = true;
+        if (childAge is { } age && PlayerData.Instance is { } profile) profile.PlayerAge = age;
         loading.StartLoading(LoadingType.ToGame, null, game);
     }
 }

@@ -16,6 +16,9 @@ public static class CardGameScaffold
 {
     public const float LevelSpacing = 30f;
 
+    /// <summary>The pet stands about as tall as a card row beside the table.</summary>
+    public const float PetScale = 2.2f;
+
     /// <summary>Builds everything but the controller's own component, which the game adds to <see cref="CardGameParts.ControllerObject"/>.</summary>
     public static CardGameParts Build<TLevel>(string name, int[][][] layouts, CardTableStyle style, Func<CardSlot, GameObject> makeCard)
         where TLevel : GameLevel, new()
@@ -32,9 +35,7 @@ public static class CardGameScaffold
             trees.Add(CardTableRoom.BuildTable(room.Transform, levelPosition, style.Cloth, style.Stitch, style.Tree));
             BuildLevel<TLevel>(controllerObject.Transform, level, levelPosition, layouts[level], makeCard);
         }
-        var pet = new GameObject("Zibby", root.Transform);
-        pet.Transform.LocalPosition = CardTableRoom.PetSpot with { Z = 1f };
-        pet.AddComponent<ZibbyController>();
+        ZibbyCompanion.Create(root.Transform, CardTableRoom.PetSpot, PetScale);
         var progression = new GameObject("Level Progression", root.Transform).AddComponent<LevelProgression>();
         return new CardGameParts(root, rootObject, controllerObject, trees, progression);
     }

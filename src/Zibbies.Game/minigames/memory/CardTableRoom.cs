@@ -15,7 +15,7 @@ public static class CardTableRoom
     public static readonly Vector3 TableCentre = new(1.6f, -0.45f, 0f);
     public static readonly Vector2 ClothSize = new(20f, 9.9f);
     public static readonly Vector2 CardArea = new(18.6f, 8.7f);
-    public static readonly Vector3 PetSpot = new(-10.9f, -2.9f, 0f);
+    public static readonly Vector3 PetSpot = new(-10.9f, -3.6f, 0f);
     public static readonly Vector3 TreeSpot = new(-10.9f, 2.2f, 0f);
 
     private const int FloorOrder = -100;

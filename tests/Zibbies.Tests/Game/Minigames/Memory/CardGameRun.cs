@@ -1,4 +1,5 @@
 using Zibbies.Engine.UI;
+using Zibbies.Game.Data;
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
@@ -28,12 +29,14 @@ internal sealed class CardGameRun : IDisposable
         scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
         scenes.Register(MemoryScene.Name, -1, MemoryScene.Build);
         scenes.Register(MathMemoryScene.Name, -1, MathMemoryScene.Build);
-        ChildSkills.Use(new ChildSkills(age, 0));
         Channels.GameFinishedEvent.AddListener(e => Finished.Add(((StringEvent)e).Value as string));
         Channels.StarGainedEvent.AddListener(_ => Stars++);
         scenes.LoadScene(MainScene.Name);
         Assert.True(Host.RunUntil(() => MenuManager.Instance is { IsShown: true }, 60), "the menu never showed");
+        Profile.PlayerAge = age;
     }
+
+    public PlayerData Profile => PlayerData.Instance ?? throw new InvalidOperationException("The main scene set no profile.");
 
     public HeadlessHost Host { get; }
 

@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus;
+using Zibbies.Game.Pets;
 using Zibbies.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
@@ -22,6 +23,18 @@ public sealed class MemoryGameTests
         Assert.Equal(tables, MemoryTable.PlayToTheEnd(run, game));
         Assert.Equal([MemoryScene.Name], run.Finished);
         Assert.Empty(run.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(4, 0f, 0)]
+    [InlineData(4, 2.3f, 2)]
+    [InlineData(5, 4.9f, 3)]
+    public void The_memory_badge_makes_the_tables_bigger(int age, float badgeProgress, int difficulty)
+    {
+        using var run = new CardGameRun(age);
+        run.Profile.Badges.Single(b => b.BadgeType == BadgeType.Memory).progress = badgeProgress;
+        run.Profile.SyncBadges();
+        Assert.Equal(difficulty, run.PressGameButton<MemoryController>(MemoryScene.Name).DifficultyLevel);
     }
 
     [Fact]
