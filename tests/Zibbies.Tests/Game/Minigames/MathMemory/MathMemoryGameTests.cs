@@ -92,6 +92,7 @@ public sealed class MathMemoryGameTests
         var game = run.PressGameButton<MathMemoryController>(MathMemoryScene.Name);
         run.Tap(MathTable.FaceDown(game)[0]);
         game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
         run.RunUntil(() => MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<MathMemoryController>() == null, "the menu never came back");
         run.Host.RunSeconds(0.5f);
 

@@ -208,6 +208,7 @@ public sealed class MemoryGameTests
         run.Tap(first);
         if (cardsUp == 2) run.Tap(second);
         game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
         run.RunUntil(() => MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<MemoryController>() == null, "the menu never came back");
         run.Host.RunSeconds(0.5f);
 
