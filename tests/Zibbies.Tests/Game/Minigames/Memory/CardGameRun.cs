@@ -51,13 +51,42 @@ internal sealed class CardGameRun : IDisposable
     /// <summary>Taps the game's button on the menu and waits until the game lies uncovered and playable.</summary>
     public T PressGameButton<T>(string gameName) where T : ProgressionGameController
     {
-        var button = GameObject.Find(gameName + " Button")?.GetComponent<RectTransform>();
-        Assert.NotNull(button);
+        var button = ShowGameButton(gameName);
         Host.Tap(button.ScreenRect.Center);
         Assert.True(Host.RunUntil(() => GameObject.FindFirst<T>() is { gameLevels.Length: > 0 } && MenuManager.Instance is { IsShown: false } && CurtainIsOpen(), Patience),
             string.Join("\n", Host.Logs.Select(l => l.Message)));
         ProgressionGameController.GainThreeStarsRequest.Subscribe(() => Celebrations++);
         return GameObject.FindFirst<T>()!;
+    }
+
+    /// <summary>Opens the game selection and scrolls the page and the game's row until its button is on screen.</summary>
+    private RectTransform ShowGameButton(string gameName)
+    {
+        GameChannels.Instance.OpenGameSelectionRequest.Invoke();
+        Host.Step(2);
+        var levelButton = GameObject.FindAll<LevelButton>(includeInactive: true).Single(b => b.game?.gameName == gameName);
+        var rect = levelButton.GetComponent<RectTransform>()!;
+        var row = levelButton.GetComponentInParent<GameSelection>()!.gamesScrollRect!;
+        var page = GameObject.FindFirst<GameSelectionCanvas>()!.gamesScrollRect!;
+        for (var step = 0; step <= 10 && !FullyOnScreen(rect); step++)
+        {
+            page.VerticalNormalizedPosition = 1f - step / 10f;
+            for (var across = 0; across <= 10 && !FullyOnScreen(rect); across++)
+            {
+                row.HorizontalNormalizedPosition = across / 10f;
+                Host.Step();
+            }
+        }
+        Host.Step(2);
+        Assert.True(FullyOnScreen(rect), $"the button of {gameName} never came on screen");
+        return rect;
+    }
+
+    private bool FullyOnScreen(RectTransform rect)
+    {
+        var r = rect.ScreenRect;
+        var screen = Host.Runtime.Screen;
+        return rect.IsOnScreen && r.X >= 0 && r.Y >= 0 && r.XMax <= screen.Width && r.YMax <= screen.Height && rect.GameObject.ActiveInHierarchy;
     }
 
     public void Tap(Component card) => Host.TapObject(card.GameObject);

@@ -43,13 +43,13 @@ public sealed class MemoryGameTests
         using var run = new CardGameRun(age: 3);
         var game = run.PressGameButton<MemoryController>(MemoryScene.Name);
         var progress = GameObject.FindFirst<LevelProgression>()!;
-        Assert.Equal(3, progress.levelCount);
+        Assert.Equal(3, progress.numberOfLevels);
 
         MemoryTable.PlayToTheEnd(run, game);
 
         Assert.Equal(2, run.Stars);
         Assert.Equal(1, run.Celebrations);
-        Assert.Equal(2, progress.currentLevel);
+        Assert.Equal(2, progress.currentLevelIndex);
     }
 
     [Fact]
