@@ -18,7 +18,12 @@ public static class UpdatePrompt
     {
         var popups = PopupManager.Instance ?? PopupSetup.Create();
         var answer = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        popups.OpenQuestionPopup(Title.GetLocalizedString(), Message.GetLocalizedString(), () => answer.TrySetResult(true), () => answer.TrySetResult(false));
+        popups.OpenQuestionPopup(Title.GetLocalizedString(), Message.GetLocalizedString(), () =>
+        {
+            // A yes only remembers the page: the parent area offers it behind the parental gate.
+            Parents.Device.PlatformServices.Current.AcceptedReleasePage = update.ReleasePage;
+            answer.TrySetResult(true);
+        }, () => answer.TrySetResult(false));
         return answer.Task;
     }
 }
