@@ -31,7 +31,8 @@ internal sealed class SceneCatalog
         foreach (var (name, build) in Game.Framework.Scenes.GameScenes.All) catalog.Add(name, build);
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
-            .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build);
+            .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
+            .Add(Game.Menus.WorldScene.SceneName, Game.Menus.WorldScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -50,7 +50,8 @@ public static class MainScene
             l.objectDatabase = assets.Catalogue;
             l.colorDatabase = assets.Catalogue.colorDatabase;
         });
-        MenuStandIn.Build(managers, assets.Catalogue);
+        var menu = WorldMenu.Build(assets.Catalogue);
+        MenuStandIn.Build(menu.Transform, assets.Catalogue);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)

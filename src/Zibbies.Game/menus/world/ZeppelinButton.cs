@@ -1,0 +1,33 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Audio;
+using Zibbies.Engine.Input;
+using Zibbies.Game.Audio;
+using Zibbies.Game.Framework.Events;
+
+namespace Zibbies.Game.Menus;
+
+/// <summary>The zeppelin floating over the world: a tap while the menu is live cheers and tells its listeners.</summary>
+public sealed class ZeppelinButton : Component, IPointerClickHandler
+{
+    public AudioClip? zeppelinClickedSound;
+    public AssetEvent ZeppelinButtonClickedEvent = GameChannels.Instance.ZeppelinButtonClickedEvent;
+
+    private MenuManager? menuManager;
+    private AudioManager? audioManager;
+
+    protected override void Start()
+    {
+        menuManager = MenuManager.Instance;
+        audioManager = AudioManager.Instance;
+    }
+
+    public void OnPointerClick(PointerEventData data) => ZeppelinPressed();
+
+    public void ZeppelinPressed()
+    {
+        var menu = menuManager ??= MenuManager.Instance;
+        if (menu == null || !menu.IsActiveAndEnabled) return;
+        ZeppelinButtonClickedEvent.Invoke();
+        (audioManager ??= AudioManager.Instance)?.PlayVoiceShotQueued(zeppelinClickedSound, 1f);
+    }
+}
