@@ -31,7 +31,7 @@ public static class MapPointArt
         Paint.Box(b, "Tail Cover", new Vector2(0f, 0.07f), new Vector2(0.34f, 0.1f), Color.White, BubbleOrder + 2);
         Paint.Ellipse(b, "Picture Back", new Vector2(0f, 1.18f), new Vector2(1.15f, 1.15f), Paint.Lighter(colour, 0.6f), BubbleOrder + 2);
         var picture = Paint.Picture(b, "Picture", "pictures/objects/Star.png", new Vector2(0f, 1.18f), 0.95f, BubbleOrder + 3);
-        var name = Paint.Text(b, "Name", game.gameName, new Vector2(0f, 0.36f), 0.3f, Paint.Hex("#5B3A6B"), BubbleOrder + 3, new Vector2(2.3f, 0.5f));
+        var name = Paint.Text(b, "Name", game.gameName, new Vector2(0f, 0.36f), 0.36f, Paint.Hex("#5B3A6B"), BubbleOrder + 3, new Vector2(2.3f, 0.5f));
         bubble.SetActive(false);
 
         point.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1f, 1.2f); c.Offset = new Vector2(0.1f, 0.5f); c.IsTrigger = true; });

@@ -35,6 +35,7 @@ public static class MeadowArt
             MeshPainter.Rim(m, WorldCurve.Meadow, -SkyArt.HalfWidth, SkyArt.HalfWidth, 0.45f, Paint.Hex("#B4E683").WithAlpha(0.9f), 96);
         });
         Patches(layer);
+        Strokes(layer);
         River(layer);
         Pond(layer, new Vector2(1.4f, -4.05f));
         Paths(layer);
@@ -54,6 +55,29 @@ public static class MeadowArt
             var colour = light ? Paint.Hex("#A6DE78") : Paint.Hex("#5FAF48");
             Paint.Mesh(layer, "Patch", p, GroundOrder + 1, m => MeshPainter.Glow(m, Vector2.Zero, s, colour.WithAlpha(0.7f), colour.WithAlpha(0f)));
         }
+    }
+
+    // Little blade marks over the open grass, all in one mesh: texture without hundreds of objects.
+    private static void Strokes(Transform layer)
+    {
+        var random = new Random(31);
+        var dark = Paint.Hex("#5FAE45");
+        var light = Paint.Hex("#A5DC74");
+        Paint.Mesh(layer, "Grass Strokes", Vector2.Zero, GroundOrder + 2, m =>
+        {
+            for (var i = 0; i < 90; i++)
+            {
+                var x = -15f + (float)random.NextDouble() * 30f;
+                var y = -7.5f + (float)random.NextDouble() * 8f;
+                if (y > WorldCurve.Meadow(x) - 0.4f) continue;
+                var colour = i % 3 == 0 ? light : dark;
+                var size = 0.16f + (float)random.NextDouble() * 0.12f;
+                var foot = new Vector2(x, y);
+                m.AddTriangle(foot + new Vector2(-size * 0.6f, 0f), colour, foot + new Vector2(-size * 0.2f, 0f), colour, foot + new Vector2(-size * 0.75f, size * 1.3f), colour);
+                m.AddTriangle(foot + new Vector2(-size * 0.2f, 0f), colour, foot + new Vector2(size * 0.2f, 0f), colour, foot + new Vector2(0f, size * 1.8f), colour);
+                m.AddTriangle(foot + new Vector2(size * 0.2f, 0f), colour, foot + new Vector2(size * 0.6f, 0f), colour, foot + new Vector2(size * 0.8f, size * 1.2f), colour);
+            }
+        });
     }
 
     private static void River(Transform layer)

@@ -67,6 +67,25 @@ public static class MeshPainter
         }
     }
 
+    /// <summary>Part of a ring from <paramref name="from"/> to <paramref name="to"/> degrees, fading out at both ends.</summary>
+    public static void Arc(PaintedMesh mesh, Vector2 centre, float inner, float outer, float from, float to, Color colour, float fade = 0.2f, int segments = 48)
+    {
+        for (var i = 0; i < segments; i++)
+        {
+            var ta = i / (float)segments;
+            var tb = (i + 1) / (float)segments;
+            var a = (from + (to - from) * ta) * MathF.PI / 180f;
+            var b = (from + (to - from) * tb) * MathF.PI / 180f;
+            var ca = colour.WithAlpha(colour.A * EndFade(ta, fade));
+            var cb = colour.WithAlpha(colour.A * EndFade(tb, fade));
+            var da = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var db = new Vector2(MathF.Cos(b), MathF.Sin(b));
+            mesh.AddQuad(centre + da * inner, ca, centre + db * inner, cb, centre + db * outer, cb, centre + da * outer, ca);
+        }
+    }
+
+    private static float EndFade(float t, float fade) => fade <= 0f ? 1f : Math.Clamp(MathF.Min(t, 1f - t) / fade, 0f, 1f);
+
     /// <summary>
     /// A band of varying width along a path (a river or a road): the edges take <paramref name="edge"/>, the
     /// middle line <paramref name="middle"/>, so the band looks rounded.

@@ -19,8 +19,12 @@ public static class Paint
             s.Size = size;
             s.FillColor = fill;
             s.SortingOrder = order;
+            s.Segments = SegmentsFor(size);
         });
     }
+
+    /// <summary>Round shapes get as many corners as their size needs: a pebble does not need forty.</summary>
+    public static int SegmentsFor(Vector2 size) => Math.Clamp((int)MathF.Round(9f + MathF.Max(size.X, size.Y) * 7f), 9, 32);
 
     public static ShapeRenderer Ellipse(Transform parent, string name, Vector2 position, Vector2 size, Color fill, int order) =>
         Shape(parent, name, ShapeKind.Ellipse, position, size, fill, order);
@@ -50,9 +54,44 @@ public static class Paint
     /// <summary>Gives a shape an ink line, darker than its fill, as an illustrator would.</summary>
     public static ShapeRenderer Inked(this ShapeRenderer shape, float width = 0.06f, float darker = 0.62f)
     {
+        var ink = Darker(shape.FillColor, darker);
+        if (shape.Kind == ShapeKind.RoundedRectangle && shape.CornerRadius > 0f)
+        {
+            RoundedInk(shape, width, ink);
+            return shape;
+        }
         shape.OutlineWidth = width;
-        shape.OutlineColor = Darker(shape.FillColor, darker);
+        shape.OutlineColor = ink;
         return shape;
+    }
+
+    // A shape's own outline goes round the square corners; rounded boxes get a line that follows their curve.
+    private static void RoundedInk(ShapeRenderer shape, float width, Color ink)
+    {
+        var half = shape.Size / 2f;
+        var radius = MathF.Min(shape.CornerRadius, MathF.Min(half.X, half.Y));
+        var path = new List<Vector2>();
+        (Vector2 Centre, float Start)[] corners =
+        [
+            (new(half.X - radius, -half.Y + radius), 270f), (new(half.X - radius, half.Y - radius), 0f),
+            (new(-half.X + radius, half.Y - radius), 90f), (new(-half.X + radius, -half.Y + radius), 180f),
+        ];
+        foreach (var (centre, start) in corners)
+        {
+            for (var i = 0; i <= 5; i++)
+            {
+                var a = (start + 90f * i / 5f) * MathUtil.Deg2Rad;
+                path.Add(centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+            }
+        }
+        var triangles = new List<Vector2>();
+        Tessellator.Polyline(triangles, path.ToArray(), width, true, false);
+        var go = new GameObject("Ink", shape.Transform);
+        go.AddComponent<PaintedMesh>(m =>
+        {
+            m.SortingOrder = shape.SortingOrder;
+            for (var i = 0; i + 2 < triangles.Count; i += 3) m.AddTriangle(triangles[i], ink, triangles[i + 1], ink, triangles[i + 2], ink);
+        });
     }
 
     public static PaintedMesh Mesh(Transform parent, string name, Vector2 position, int order, Action<PaintedMesh> paint)

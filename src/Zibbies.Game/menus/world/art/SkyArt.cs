@@ -19,6 +19,7 @@ public static class SkyArt
             (1.2f, Paint.Hex("#FFE9C4")),
             (-2f, Paint.Hex("#FFDDB0"))));
         Sun(sky, new Vector2(-1.6f, 4.7f));
+        Rainbow(sky, new Vector2(6.2f, -2.6f));
         float[][] clouds =
         [
             [-11.5f, 5.2f, 1.1f, 0.16f], [-5.8f, 6.3f, 0.8f, 0.22f], [3.4f, 5.6f, 1.25f, 0.12f],
@@ -53,6 +54,20 @@ public static class SkyArt
             smile[i] = new Vector3(MathF.Cos(a) * 0.34f, -0.02f + MathF.Sin(a) * 0.26f, 0f);
         }
         Paint.Line(face, "Smile", smile, 0.07f, Paint.Hex("#7A4A1E"), 6);
+    }
+
+    // A soft rainbow rising from behind the hills on the right, under the sticker album.
+    private static void Rainbow(Transform sky, Vector2 centre)
+    {
+        string[] bands = ["#FF6B6B", "#FFA94D", "#FFE066", "#69DB7C", "#4DABF7", "#B197FC"];
+        Paint.Mesh(sky, "Rainbow", Vector2.Zero, 8, m =>
+        {
+            for (var i = 0; i < bands.Length; i++)
+            {
+                var outer = 7.3f - i * 0.26f;
+                MeshPainter.Arc(m, centre, outer - 0.27f, outer, 18f, 162f, Paint.Hex(bands[i]).WithAlpha(0.55f), 0.22f, 64);
+            }
+        });
     }
 
     private static void Cloud(Transform sky, int index, Vector2 at, float scale, float speed)

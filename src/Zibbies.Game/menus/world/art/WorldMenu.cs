@@ -50,12 +50,12 @@ public static class WorldMenu
 
     private static void BuildRooms(Transform meadow)
     {
-        RoomArt.Build(meadow, "Art Studio", GameCategory.Art, new Vector2(-6.3f, 0.5f), 0.85f, 200, ArtStudioArt.Draw);
-        RoomArt.Build(meadow, "Counting House", GameCategory.Math, new Vector2(3.2f, 0.5f), 0.85f, 240, CountingHouseArt.Draw);
-        RoomArt.Build(meadow, "Playroom", GameCategory.Playroom, new Vector2(10.5f, 0.4f), 0.85f, 280, PlayroomArt.Draw);
-        RoomArt.Build(meadow, "Garage", GameCategory.Driving, new Vector2(-10.2f, -2.85f), 1f, 300, GarageArt.Draw);
-        RoomArt.Build(meadow, "Letter School", GameCategory.Letters, new Vector2(-2.6f, -2.95f), 1f, 340, SchoolArt.Draw);
-        RoomArt.Build(meadow, "Puzzle Tower", GameCategory.LogicAndMemory, new Vector2(6.9f, -2.85f), 1f, 380, PuzzleTowerArt.Draw);
+        RoomArt.Build(meadow, "Art Studio", GameCategory.Art, new Vector2(-6.3f, 0.5f), 0.95f, 200, ArtStudioArt.Draw);
+        RoomArt.Build(meadow, "Counting House", GameCategory.Math, new Vector2(3.2f, 0.5f), 0.95f, 240, CountingHouseArt.Draw);
+        RoomArt.Build(meadow, "Playroom", GameCategory.Playroom, new Vector2(10.5f, 0.4f), 0.95f, 280, PlayroomArt.Draw);
+        RoomArt.Build(meadow, "Garage", GameCategory.Driving, new Vector2(-10.2f, -2.85f), 1.1f, 300, GarageArt.Draw);
+        RoomArt.Build(meadow, "Letter School", GameCategory.Letters, new Vector2(-2.6f, -2.95f), 1.1f, 340, SchoolArt.Draw);
+        RoomArt.Build(meadow, "Puzzle Tower", GameCategory.LogicAndMemory, new Vector2(6.9f, -2.85f), 1.1f, 380, PuzzleTowerArt.Draw);
     }
 
     private static void BuildMapPoints(Transform meadow, ObjectDatabase catalogue)

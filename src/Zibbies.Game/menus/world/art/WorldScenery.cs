@@ -52,6 +52,14 @@ public static class WorldScenery
         PlantArt.Flower(front, new Vector2(-12.2f, -6.4f), 1.7f, ForegroundOrder + 5, wind, 1);
         PlantArt.Flower(front, new Vector2(-9.6f, -6.7f), 1.5f, ForegroundOrder + 5, wind, 3);
         PlantArt.Flower(front, new Vector2(6.5f, -6.6f), 1.6f, ForegroundOrder + 5, wind, 4);
+        // Only taller screens (4:3 tablets) show the meadow this far down.
+        for (var i = 0; i < 14; i++)
+        {
+            var x = -13f + i * 1.95f;
+            var y = -7.9f - (i % 3) * 0.55f;
+            if (i % 2 == 0) PlantArt.Flower(front, new Vector2(x, y), 1.5f, ForegroundOrder + 6, wind, i);
+            else PlantArt.Grass(front, new Vector2(x, y), 1.7f, ForegroundOrder + 6, wind, 300 + i);
+        }
     }
 
     private static bool InPond(float x, float y)

@@ -13,6 +13,7 @@ public static class MenuPetBuilder
     {
         var pet = new GameObject("Menu Zibby", layer);
         pet.Transform.LocalPosition = new Vector3(home, 0f);
+        pet.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1f);
         // The figure: the stand-in for now. When the rigged looks are in the game, this is the one line to change
         // (a figure that plays "idle" and "run" on a SkeletonRenderer and implements IMenuZibbySkeleton).
         pet.AddComponent<PlaceholderZibby>(z => z.baseOrder = PetOrder);

@@ -48,9 +48,9 @@ public static class GarageArt
         // A stack of tyres by the wall and a traffic light at the corner.
         for (var i = 0; i < 3; i++)
         {
-            var tyre = Paint.Box(art, "Tyre", new Vector2(1.85f, 0.16f + i * 0.27f), new Vector2(0.66f, 0.28f), Paint.Hex("#4A4E58"), o + 17 + i, 0.14f);
-            tyre.Inked(0.03f, 0.6f);
-            Paint.Box(art, "Tyre Rim", new Vector2(1.85f, 0.17f + i * 0.27f), new Vector2(0.36f, 0.07f), Paint.Hex("#9AA0AB"), o + 17 + i, 0.035f);
+            var y = 0.17f + i * 0.24f;
+            Paint.Ellipse(art, "Tyre", new Vector2(1.85f, y), new Vector2(0.74f, 0.34f), Paint.Hex("#4A4E58"), o + 17 + i).Inked(0.04f, 0.6f);
+            Paint.Ellipse(art, "Tyre Hole", new Vector2(1.85f, y + 0.02f), new Vector2(0.34f, 0.12f), Paint.Hex("#2B2D33"), o + 17 + i);
         }
         var light = Paint.Group(art, "Traffic Light", new Vector2(-1.9f, 0f)).Transform;
         Paint.Box(light, "Pole", new Vector2(0f, 0.7f), new Vector2(0.09f, 1.4f), Paint.Hex("#5E636E"), o + 17);

@@ -30,7 +30,7 @@ public static class SchoolArt
         {
             Paint.Box(art, "Block", new Vector2(x, y), new Vector2(0.54f, 0.54f), Paint.Hex(colour), o + 17, 0.08f).Inked(0.05f, 0.7f);
             Paint.Box(art, "Block Face", new Vector2(x, y), new Vector2(0.4f, 0.4f), Color.White.WithAlpha(0.9f), o + 18, 0.06f);
-            Paint.Text(art, "Letter", letter, new Vector2(x, y - 0.02f), 0.36f, Paint.Hex(colour), o + 19, new Vector2(0.5f, 0.5f));
+            Paint.Text(art, "Letter", letter, new Vector2(x, y - 0.02f), 0.38f, Paint.Darker(Paint.Hex(colour), 0.8f), o + 19, new Vector2(0.5f, 0.5f));
         }
         // A pile of books by the corner, the top one open.
         (float Y, float W, string Colour)[] books = [(0.1f, 0.78f, "#5C8FE0"), (0.28f, 0.7f, "#F2544B"), (0.45f, 0.74f, "#FFB13D")];
