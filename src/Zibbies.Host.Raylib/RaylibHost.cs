@@ -61,6 +61,12 @@ public sealed class RaylibHost : IDisposable
         UpdateScreen(runtime.Screen);
     }
 
+    private static string TopScene(Runtime runtime)
+    {
+        var scenes = runtime.Scenes.LoadedScenes;
+        return scenes.Count == 0 ? "none" : scenes[^1].Name;
+    }
+
     /// <summary>Runs frames until the window closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
     public int Run(Runtime runtime)
     {
@@ -85,11 +91,11 @@ public sealed class RaylibHost : IDisposable
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
             if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
             Native.EndDrawing();
-            stats.EndFrame();
+            stats.EndFrame(TopScene(runtime));
             if (last || runtime.QuitRequested) break;
         }
         runtime.Shutdown();
-        if (options.Stats) Console.WriteLine(stats.Report());
+        if (options.Stats) Console.WriteLine(stats.Report(runtime.Milestones.All));
         return exitCode;
     }
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zibbies.Desktop;
+using Zibbies.Desktop.Storage;
 using Zibbies.Desktop.Updates;
 using Zibbies.Engine;
 using Zibbies.Game.Parents.Device;
@@ -7,7 +8,7 @@ using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.App.Composition;
 
-/// <summary>Connects the game to this desktop: the chosen language and the update check of the deployment.</summary>
+/// <summary>Connects the game to this desktop: the chosen language, the player's saves and the update check of the deployment.</summary>
 internal static class GameServices
 {
     public static void Install(Runtime runtime, LaunchContext launch)
@@ -15,6 +16,9 @@ internal static class GameServices
         var localization = LocalizationSystem.Current;
         if (launch.Language == "hr") localization.SelectedLocale = Locale.Croatian;
         else if (launch.Language == "en") localization.SelectedLocale = Locale.English;
+
+        // The child's profile lives in the saves folder; the profile and its saving manager find it through this.
+        Game.Data.CloudServices.Use(new DesktopCloudSync(launch.Folders.Saves));
 
         var deployment = DeploymentSettings.Load(launch.Folders.Settings);
         var services = PlatformServices.Current;

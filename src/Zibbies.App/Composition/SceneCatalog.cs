@@ -32,6 +32,12 @@ internal sealed class SceneCatalog
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
             .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
+            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
+            .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
+            .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
+            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
+            .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
+            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
             .Add(Game.Menus.WorldScene.SceneName, Game.Menus.WorldScene.Build);
     }
 

@@ -87,6 +87,8 @@ public sealed class Runtime : IDisposable
 
     public SingletonRegistry Singletons { get; } = new();
 
+    public Milestones Milestones { get; } = new();
+
     public bool IsPaused { get; private set; }
 
     public bool QuitRequested { get; private set; }

@@ -42,6 +42,7 @@ public static class CatalogueLoader
         Guard("localization", () => AddVoiceLines(database, content.Root));
         Guard("voice", () => AddLetterSets(database, content));
         Guard(ContentFiles.GamesPath, () => AddGames(database, content, ContentFiles.ReadGames(content.Root)));
+        Guard(ZibbyRosterLoader.PetsTable, () => ZibbyRosterLoader.Fill(database));
         database.colorDatabase.FillAllColorsAndDictionary();
         return database;
     }

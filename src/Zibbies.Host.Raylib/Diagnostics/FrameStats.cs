@@ -20,6 +20,9 @@ internal sealed class FrameStats
 
     public SampleSeries AllocatedBytes { get; } = new();
 
+    /// <summary>The same figures for each scene on top when the frame ran.</summary>
+    public Dictionary<string, (SampleSeries Update, SampleSeries Draw, SampleSeries Allocated)> PerScene { get; } = new(StringComparer.Ordinal);
+
     public int Frames => AllocatedBytes.Count;
 
     /// <summary>Milliseconds from process start until the first frame was on screen.</summary>
@@ -35,13 +38,22 @@ internal sealed class FrameStats
 
     public void EndDraw() => DrawMs.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
 
-    public void EndFrame()
+    public void EndFrame(string scene)
     {
-        AllocatedBytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocationStart);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocationStart;
+        AllocatedBytes.Add(allocated);
+        if (!PerScene.TryGetValue(scene, out var series))
+        {
+            series = (new SampleSeries(), new SampleSeries(), new SampleSeries());
+            PerScene[scene] = series;
+        }
+        series.Update.Add(UpdateMs.Samples[^1]);
+        series.Draw.Add(DrawMs.Samples[^1]);
+        series.Allocated.Add(allocated);
         FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
-    public string Report()
+    public string Report(IReadOnlyList<(string Name, double Milliseconds)>? milestones = null)
     {
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
@@ -50,6 +62,11 @@ internal sealed class FrameStats
         text.AppendLine(inv, $"update ms per frame: median {UpdateMs.Percentile(50):F3}, p99 {UpdateMs.Percentile(99):F3}");
         text.AppendLine(inv, $"draw ms per frame: median {DrawMs.Percentile(50):F3}, p99 {DrawMs.Percentile(99):F3}");
         text.AppendLine(inv, $"bytes allocated per frame: median {AllocatedBytes.Percentile(50):F0}");
+        foreach (var (name, ms) in milestones ?? []) text.AppendLine(inv, $"time to {name}: {ms:F0} ms");
+        foreach (var (scene, series) in PerScene)
+        {
+            text.AppendLine(inv, $"scene {scene}: {series.Update.Count} frames, update median {series.Update.Percentile(50):F3} p99 {series.Update.Percentile(99):F3} ms, draw median {series.Draw.Percentile(50):F3} p99 {series.Draw.Percentile(99):F3} ms, allocated median {series.Allocated.Percentile(50):F0} B");
+        }
         text.Append(inv, $"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
         return text.ToString();
     }

@@ -1,3 +1,5 @@
+using Zibbies.Engine;
+
 namespace Zibbies.Game.Framework.Events;
 
 /// <summary>
@@ -6,9 +8,27 @@ namespace Zibbies.Game.Framework.Events;
 /// </summary>
 public sealed class GameChannels
 {
-    private static GameChannels? instance;
+    private static GameChannels? detached;
 
-    public static GameChannels Instance => instance ??= Load();
+    /// <summary>
+    /// The channels of the running game. Each runtime has its own set (so parallel runs never hear each other);
+    /// code outside any runtime shares one detached set.
+    /// </summary>
+    public static GameChannels Instance
+    {
+        get
+        {
+            if (!Runtime.HasCurrent) return detached ??= Create();
+            var registry = Runtime.Current.Singletons;
+            var channels = registry.Get<GameChannels>();
+            if (channels == null)
+            {
+                channels = Create();
+                registry.Set(channels);
+            }
+            return channels;
+        }
+    }
 
     public StringEvent GameInstantiatedEvent { get; } = new("GameInstantiatedEvent", "Game instantiated");
     public StringEvent GameFinishedEvent { get; } = new("GameFinishedEvent", "Game finished");
@@ -53,21 +73,21 @@ public sealed class GameChannels
     };
 
     /// <summary>Creates the assets and enables them (typed channels start following their base channels).</summary>
-    public static GameChannels Load()
+    private static GameChannels Create()
     {
         var channels = new GameChannels();
         foreach (var channel in channels.All) channel.OnEnable();
-        instance = channels;
         return channels;
     }
 
-    /// <summary>Starts from fresh assets with empty listener lists (a new launch, or a test).</summary>
+    /// <summary>Starts the current runtime from fresh assets with empty listener lists (a new launch, or a test).</summary>
     public static GameChannels Reload()
     {
-        if (instance != null)
-        {
-            foreach (var channel in instance.All) channel.OnDisable();
-        }
-        return Load();
+        var old = Instance;
+        foreach (var channel in old.All) channel.OnDisable();
+        var fresh = Create();
+        if (Runtime.HasCurrent) Runtime.Current.Singletons.Set(fresh);
+        else detached = fresh;
+        return fresh;
     }
 }

@@ -26,7 +26,8 @@ public abstract class PlayroomGameController : GameController
         if (profile == null || gameInformation == null) return;
         foreach (var upgrade in gameInformation.PlayerBadgeUpgrades) profile.AddBadgeProgress(upgrade);
         profile.SyncBadges();
-        profile.CurrentZibby?.AddBadgeProgress(gameInformation.ZibbyBadgeUpgrades);
+        var zibby = profile.CurrentZibby;
+        foreach (var upgrade in gameInformation.ZibbyBadgeUpgrades) zibby?.AddBadgeProgress(upgrade);
         profile.SyncZibbyData();
     }
 }

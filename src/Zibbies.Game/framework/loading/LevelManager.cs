@@ -169,6 +169,7 @@ public sealed partial class LevelManager : Component
         CameraManager?.MoveTo(System.Numerics.Vector3.Zero, 0f, Ease.Linear);
         AudioManager?.PlayMenuMusic();
         MenuManager?.Enable();
+        Runtime.Current.Milestones.Mark("menu interactive");
         SaveGameManager?.Synchronize();
         CheckPlaytime();
     }

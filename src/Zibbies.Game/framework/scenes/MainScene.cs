@@ -52,6 +52,7 @@ public static class MainScene
         });
         var menu = WorldMenu.Build(assets.Catalogue);
         MenuStandIn.Build(menu.Transform, assets.Catalogue);
+        Tutorial.TutorialSetup.Create(managers.Transform);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)

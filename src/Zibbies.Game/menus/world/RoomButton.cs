@@ -1,5 +1,4 @@
 using Zibbies.Engine;
-using Zibbies.Engine.Input;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
@@ -14,7 +13,7 @@ namespace Zibbies.Game.Menus;
 /// One building of the world. A tap greets the child with the room's voice line and asks for the game
 /// selection of the room's category (see <see cref="GameSelectionRequest"/>); the building bounces and sparkles.
 /// </summary>
-public sealed class RoomButton : Component, IPointerClickHandler
+public sealed class RoomButton : Clickable
 {
     public GameCategory category;
     public LocalizedAudioClip openSelectionClip = new();
@@ -29,12 +28,22 @@ public sealed class RoomButton : Component, IPointerClickHandler
 
     public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
 
-    public void OnPointerClick(PointerEventData data) => RoomClicked();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OnClick.AddListener(RoomClicked);
+    }
+
+    protected override void OnDisable()
+    {
+        OnClick.RemoveListener(RoomClicked);
+        base.OnDisable();
+    }
 
     public void RoomClicked()
     {
         // Tutorials and transitions close every door for a moment.
-        if (!Clickable.AllInteractable) return;
+        if (!AreAllInteractable) return;
         OpenGameSelection();
     }
 

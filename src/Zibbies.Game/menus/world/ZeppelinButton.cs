@@ -1,13 +1,13 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
-using Zibbies.Engine.Input;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 
 namespace Zibbies.Game.Menus;
 
 /// <summary>The zeppelin floating over the world: a tap while the menu is live cheers and tells its listeners.</summary>
-public sealed class ZeppelinButton : Component, IPointerClickHandler
+public sealed class ZeppelinButton : Clickable
 {
     public AudioClip? zeppelinClickedSound;
     public AssetEvent ZeppelinButtonClickedEvent = GameChannels.Instance.ZeppelinButtonClickedEvent;
@@ -21,7 +21,17 @@ public sealed class ZeppelinButton : Component, IPointerClickHandler
         audioManager = AudioManager.Instance;
     }
 
-    public void OnPointerClick(PointerEventData data) => ZeppelinPressed();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OnClick.AddListener(ZeppelinPressed);
+    }
+
+    protected override void OnDisable()
+    {
+        OnClick.RemoveListener(ZeppelinPressed);
+        base.OnDisable();
+    }
 
     public void ZeppelinPressed()
     {

@@ -13,10 +13,11 @@ namespace Zibbies.Tests.Game.Framework;
 public sealed class GameRoadTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly GameChannels channels = GameChannels.Reload();
+    private readonly GameChannels channels;
 
     public GameRoadTests()
     {
+        channels = GameChannels.Instance;
         host.Runtime.Scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
     }
 

@@ -43,6 +43,20 @@ public static class Paint
         return shape;
     }
 
+    /// <summary>A shape with a flat foot and a round top (doors, arched windows), standing on <paramref name="foot"/>.</summary>
+    public static ShapeRenderer Arch(Transform parent, string name, Vector2 foot, Vector2 size, Color fill, int order)
+    {
+        var half = size.X / 2f;
+        var points = new List<Vector2> { new(half, 0f) };
+        for (var i = 0; i <= 10; i++)
+        {
+            var a = MathF.PI * i / 10f;
+            points.Add(new Vector2(MathF.Cos(a) * half, size.Y - half + MathF.Sin(a) * half));
+        }
+        points.Add(new Vector2(-half, 0f));
+        return Polygon(parent, name, foot, points.ToArray(), fill, order);
+    }
+
     public static ShapeRenderer Star(Transform parent, string name, Vector2 position, float diameter, Color fill, int order, int points = 5, float innerRatio = 0.5f)
     {
         var shape = Shape(parent, name, ShapeKind.Star, position, new Vector2(diameter), fill, order);

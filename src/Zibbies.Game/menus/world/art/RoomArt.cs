@@ -82,7 +82,7 @@ public static class RoomArt
     public static void Door(Transform art, Vector2 foot, Vector2 size, Color colour, int order)
     {
         Paint.Box(art, "Step", foot + new Vector2(0f, 0.04f), new Vector2(size.X * 1.35f, 0.12f), Color.FromHex("#D9C7A8"), order, 0.05f).Inked(0.03f, 0.75f);
-        Paint.Box(art, "Door", foot + new Vector2(0f, size.Y / 2f + 0.06f), size, colour, order + 1, size.X * 0.45f).Inked(0.05f, 0.68f);
+        Paint.Arch(art, "Door", foot + new Vector2(0f, 0.08f), size, colour, order + 1).Inked(0.05f, 0.68f);
         Paint.Box(art, "Plank", foot + new Vector2(-size.X * 0.18f, size.Y / 2f), new Vector2(0.035f, size.Y * 0.8f), Paint.Darker(colour, 0.85f), order + 2);
         Paint.Box(art, "Plank", foot + new Vector2(size.X * 0.18f, size.Y / 2f), new Vector2(0.035f, size.Y * 0.8f), Paint.Darker(colour, 0.85f), order + 2);
         Paint.Ellipse(art, "Knob", foot + new Vector2(size.X * 0.3f, size.Y * 0.45f), new Vector2(0.09f, 0.09f), Color.FromHex("#FFD45C"), order + 3);

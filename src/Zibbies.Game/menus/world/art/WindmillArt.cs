@@ -20,7 +20,7 @@ public static class WindmillArt
         Paint.Polygon(t, "Tower Shade", Vector2.Zero, [new(0.25f, 0f), new(0.8f, 0f), new(0.5f, 2.6f), new(0.16f, 2.6f)], Paint.Hex("#EAD9C0"), 71);
         Paint.Box(t, "Band", new Vector2(0f, 1.35f), new Vector2(1.36f, 0.14f), Paint.Hex("#E8574F"), 72);
         Paint.Polygon(t, "Cap", Vector2.Zero, [new(-0.72f, 2.55f), new(0.72f, 2.55f), new(0f, 3.45f)], Paint.Hex("#E8574F"), 72).Inked(0.07f, 0.7f);
-        Paint.Box(t, "Door", new Vector2(0f, 0.38f), new Vector2(0.46f, 0.76f), Paint.Hex("#A8683F"), 72, 0.2f).Inked(0.05f);
+        Paint.Arch(t, "Door", Vector2.Zero, new Vector2(0.46f, 0.76f), Paint.Hex("#A8683F"), 72).Inked(0.05f);
         Paint.Ellipse(t, "Window", new Vector2(0f, 1.95f), new Vector2(0.36f, 0.36f), Paint.Hex("#FFE49A"), 72).Inked(0.05f, 0.6f);
 
         var sails = Paint.Group(t, "Sails", new Vector2(0f, 2.55f)).Transform;

@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
+using Zibbies.Game.Data;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus;
@@ -26,7 +27,8 @@ public sealed class MenuAlbumButton : Component
 
     protected override void Awake() => button?.OnClick.Wire(AlbumPressed);
 
-    protected override void OnEnable() => ShowStars(starCount);
+    // The ring shows the stars stored in the profile each time the menu comes back.
+    protected override void OnEnable() => ShowStars(GameAssets.Current.PlayerData.StarCount);
 
     /// <summary>Fills the ring for <paramref name="count"/> stars and puts the star marker at the ring's end.</summary>
     public void ShowStars(int count)

@@ -13,10 +13,8 @@ public static class MenuPetBuilder
     {
         var pet = new GameObject("Menu Zibby", layer);
         pet.Transform.LocalPosition = new Vector3(home, 0f);
-        pet.Transform.LocalScale = new Vector3(1.15f, 1.15f, 1f);
-        // The figure: the stand-in for now. When the rigged looks are in the game, this is the one line to change
-        // (a figure that plays "idle" and "run" on a SkeletonRenderer and implements IMenuZibbySkeleton).
-        pet.AddComponent<PlaceholderZibby>(z => z.baseOrder = PetOrder);
+        pet.AddComponent<RigMenuZibby>(z => z.sortingOrder = PetOrder);
+        Paint.Mesh(pet.Transform, "Shadow", new Vector2(0f, 0.02f), PetOrder - 1, m => MeshPainter.Glow(m, Vector2.Zero, new Vector2(0.85f, 0.2f), Paint.Hex("#1E4D2B").WithAlpha(0.35f), Paint.Hex("#1E4D2B").WithAlpha(0f)));
         pet.AddComponent<CircleCollider2D>(c => { c.Radius = 0.95f; c.Offset = new Vector2(0f, 0.9f); c.IsTrigger = true; });
         return pet.AddComponent<MenuZibbyClickable>(z =>
         {

@@ -16,7 +16,7 @@ public sealed class MenuZibbyClickableTests : IDisposable
     {
         var pet = new GameObject("Pet");
         pet.Transform.LocalPosition = new Vector3(-3f, -5f, 0f);
-        pet.AddComponent<PlaceholderZibby>();
+        pet.AddComponent<RigMenuZibby>();
         var clickable = pet.AddComponent<MenuZibbyClickable>(z => { z.xLimit = -0.1f; z.trackWidth = 20f; });
         host.Step();
         return clickable;

@@ -6,6 +6,7 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Menus;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Framework;
@@ -71,6 +72,16 @@ public sealed class WorldMenuTests : IDisposable
         Assert.Equal(category, GameSelectionRequest.RequestedCategory);
         Assert.False(Menu.mainMenuCanvas!.ActiveSelf);
         Assert.False(Menu.parentAreaButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_room_does_nothing_while_every_tap_is_held_back()
+    {
+        var room = Room(GameCategory.Art);
+        Clickable.AreAllInteractable = false;
+        TapCollider(room);
+        Assert.Equal(0, GameSelectionRequest.Current.Requests);
+        Assert.True(Menu.mainMenuCanvas!.ActiveSelf);
     }
 
     [Fact]

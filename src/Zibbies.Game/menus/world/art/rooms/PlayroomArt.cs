@@ -33,7 +33,7 @@ public static class PlayroomArt
 
         RoomArt.Plaque(art, new Vector2(0f, 2.28f), 0.86f, "pictures/objects/Drum.png", Paint.Hex("#43B94F"), o + 5);
         // The entrance with its curtains tied back.
-        Paint.Box(art, "Entrance", new Vector2(0f, 0.6f), new Vector2(0.9f, 1.2f), Paint.Hex("#5B3A6B"), o + 8, 0.42f).Inked(0.05f, 0.7f);
+        Paint.Arch(art, "Entrance", Vector2.Zero, new Vector2(0.9f, 1.25f), Paint.Hex("#5B3A6B"), o + 8).Inked(0.05f, 0.7f);
         Paint.Polygon(art, "Curtain", Vector2.Zero, [new(-0.5f, 1.25f), new(-0.05f, 1.25f), new(-0.32f, 0.2f), new(-0.5f, 0.05f)], Paint.Hex("#C77DFF"), o + 9).Inked(0.03f, 0.7f);
         Paint.Polygon(art, "Curtain", Vector2.Zero, [new(0.05f, 1.25f), new(0.5f, 1.25f), new(0.5f, 0.05f), new(0.32f, 0.2f)], Paint.Hex("#C77DFF"), o + 9).Inked(0.03f, 0.7f);
 

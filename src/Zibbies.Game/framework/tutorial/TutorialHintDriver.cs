@@ -1,0 +1,161 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Timing;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Game;
+using Zibbies.Game.Framework.Loading;
+
+namespace Zibbies.Game.Framework.Tutorial;
+
+/// <summary>
+/// Decides when a child gets a hint. While a levelled game runs it asks the game what the child should do next
+/// and shows that once the child has left the screen alone for a while: <see cref="firstHintDelay"/> seconds
+/// after a level is ready for hints, then again after every further <see cref="repeatHintDelay"/> idle seconds.
+/// A finger on the screen hides the hand and restarts the wait; finishing or leaving the game, or the feeding
+/// panel opening, ends the asking.
+/// </summary>
+public sealed class TutorialHintDriver : Component
+{
+    public float firstHintDelay = 5f;
+    public float repeatHintDelay = 8f;
+
+    /// <summary>How long to wait before asking again when the game has no hint to give.</summary>
+    public int noHintRetryMilliseconds = 1000;
+
+    public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
+    public StringEvent GameFinishedEvent = GameChannels.Instance.GameFinishedEvent;
+    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    public AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
+    public AssetEvent StopTutorialEvent = GameChannels.Instance.StopTutorialEvent;
+    public TutorialInstructionEvent ShowTutorialEvent = GameChannels.Instance.ShowTutorialEvent;
+
+    private CancellationTokenSource? hints;
+    private TaskCompletionSource? idleWaiter;
+    private float idleNeeded;
+    private float idleSince;
+    private bool hintShowing;
+
+    public static TutorialHintDriver? Instance => Runtime.Current.Singletons.Get<TutorialHintDriver>();
+
+    /// <summary>The game being hinted, or null between games.</summary>
+    public ProgressionGameController? Game { get; private set; }
+
+    public bool IsHinting => hints != null;
+
+    protected override void Awake()
+    {
+        if (!Runtime.Current.Singletons.TryClaim(this)) GameObject.Destroy(this);
+    }
+
+    protected override void OnDestroy() => Runtime.Current.Singletons.Release(this);
+
+    protected override void OnEnable()
+    {
+        GameInstantiatedEvent.AddListener(OnGameInstantiated);
+        GameFinishedEvent.AddListener(OnGameOver);
+        ExitGameRequest.AddListener(OnGameOver);
+        EvolutionPanelActivatedEvent.AddListener(OnGameOver);
+        StopTutorialEvent.AddListener(OnStopTutorial);
+    }
+
+    protected override void OnDisable()
+    {
+        GameInstantiatedEvent.RemoveListener(OnGameInstantiated);
+        GameFinishedEvent.RemoveListener(OnGameOver);
+        ExitGameRequest.RemoveListener(OnGameOver);
+        EvolutionPanelActivatedEvent.RemoveListener(OnGameOver);
+        StopTutorialEvent.RemoveListener(OnStopTutorial);
+        StopHinting();
+    }
+
+    protected override void Update()
+    {
+        var now = Runtime.Current.Clock.Time;
+        if (Runtime.Current.Input.AnyFingerDown)
+        {
+            idleSince = now;
+            // The child is acting: the hand must not stay in the way.
+            if (hintShowing) StopTutorialEvent.Invoke();
+        }
+        if (idleWaiter != null && now - idleSince >= idleNeeded)
+        {
+            var waiter = idleWaiter;
+            idleWaiter = null;
+            waiter.TrySetResult();
+        }
+    }
+
+    /// <summary>Starts hinting the given game, ending the hints of any game before it.</summary>
+    public void StartHinting(ProgressionGameController game)
+    {
+        StopHinting();
+        Game = game;
+        hints = new CancellationTokenSource();
+        RunHints(game, hints.Token).Forget("TutorialHintDriver");
+    }
+
+    /// <summary>Cancels the game's pending hint question; the game answers it with no hint.</summary>
+    public void StopHinting()
+    {
+        var running = hints;
+        hints = null;
+        Game = null;
+        idleWaiter = null;
+        running?.Cancel();
+    }
+
+    private void OnGameInstantiated(AssetEvent _)
+    {
+        var game = LevelManager.Instance?.currentlyLoadedGame?.GameController as ProgressionGameController
+            ?? GameObject.FindFirst<ProgressionGameController>();
+        if (game == null) StopHinting();
+        else StartHinting(game);
+    }
+
+    private void OnGameOver(AssetEvent _) => StopHinting();
+
+    private void OnStopTutorial(AssetEvent _) => hintShowing = false;
+
+    private async Task RunHints(ProgressionGameController game, CancellationToken token)
+    {
+        var hintedLevel = -1;
+        while (StillHinting(game, token))
+        {
+            // The game answers once its level is ready for a hint; the waiting for the child starts then.
+            var ready = await game.GetTutorialInstruction(token);
+            if (!StillHinting(game, token)) return;
+            if (!ready.IsValid)
+            {
+                await GameTasks.Delay(noHintRetryMilliseconds, token);
+                continue;
+            }
+            var level = game.levelIndex;
+            var wait = level == hintedLevel ? repeatHintDelay : firstHintDelay;
+            idleSince = Runtime.Current.Clock.Time;
+            await WaitForIdle(wait, token);
+
+            // Ask again: the pieces may have moved while the child thought.
+            var instruction = await game.GetTutorialInstruction(token);
+            if (!StillHinting(game, token)) return;
+            if (!instruction.IsValid || game.levelIndex != level || !IsIdleFor(wait)) continue;
+            StopTutorialEvent.Invoke();
+            ShowTutorialEvent.Invoke(instruction);
+            hintShowing = true;
+            hintedLevel = level;
+        }
+    }
+
+    private bool StillHinting(ProgressionGameController game, CancellationToken token) =>
+        !token.IsCancellationRequested && !game.IsDestroyed && Game == game;
+
+    private bool IsIdleFor(float seconds) =>
+        !Runtime.Current.Input.AnyFingerDown && Runtime.Current.Clock.Time - idleSince >= seconds;
+
+    private async Task WaitForIdle(float seconds, CancellationToken token)
+    {
+        var waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        idleNeeded = seconds;
+        idleWaiter = waiter;
+        using var registration = token.Register(() => waiter.TrySetCanceled(token));
+        await waiter.Task;
+    }
+}
