@@ -39,7 +39,8 @@ public static class MainScene
             i.objectDatabase = assets.Catalogue;
         });
         BuildAudio(managers, content);
-        managers.AddComponent<PopupManager>();
+        PopupSetup.Create(managers.Transform, assets.Catalogue);
+        ExitOverlaySetup.Create(managers.Transform);
         managers.AddComponent<EvolutionManager>();
         managers.AddComponent<SaveGameManager>();
         var transition = LoadingTransition.Build();

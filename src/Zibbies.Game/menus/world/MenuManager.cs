@@ -23,9 +23,6 @@ public sealed class MenuManager : Component
     public GrassSwayMaterial grassSwayMaterial = new();
     public MenuAlbumButton? menuStickerAlbumButton;
 
-    /// <summary>The parental gate the settings button goes through (the stand-in until the popups have theirs).</summary>
-    public SecurityGateStandIn? securityGate;
-
     public AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
     public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
     public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
@@ -96,11 +93,7 @@ public sealed class MenuManager : Component
     public void Disable() => GameObject.SetActive(false);
 
     /// <summary>The settings button: a grown-up passes the gate, then the parent area opens.</summary>
-    public void OpenParentArea()
-    {
-        // When the popups are in the game this becomes PopupManager.OpenSecurityPopup(DisplayParentArea).
-        securityGate?.Open(DisplayParentArea);
-    }
+    public void OpenParentArea() => PopupManager?.OpenSecurityPopup(DisplayParentArea);
 
     public void DisplayParentArea() => parentArea?.SetActive(true);
 

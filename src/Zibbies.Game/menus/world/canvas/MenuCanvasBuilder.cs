@@ -6,8 +6,8 @@ using Zibbies.Engine.UI;
 namespace Zibbies.Game.Menus;
 
 /// <summary>
-/// The on-screen parts of the world: the play, settings and album buttons, the grown-ups' gate and parent
-/// area (stand-ins), and the cover the world fades in from.
+/// The on-screen parts of the world: the play, settings and album buttons, the parent area (a stand-in), and
+/// the cover the world fades in from.
 /// </summary>
 public static class MenuCanvasBuilder
 {
@@ -15,7 +15,6 @@ public static class MenuCanvasBuilder
     public const int ParentsOrder = 60;
     public const int FadeOrder = 900;
 
-    private static readonly Color Cream = Color.FromHex("#FFF8EC");
     private static readonly Color Plum = Color.FromHex("#5B3A6B");
     private static readonly Color NightFade = new(0.07f, 0.08f, 0.22f);
 
@@ -39,7 +38,6 @@ public static class MenuCanvasBuilder
         menu.menuStickerAlbumButton = BuildAlbumButton(area);
 
         var parents = NewCanvas(root, "Parents Canvas", ParentsOrder);
-        menu.securityGate = BuildGate(parents.Transform);
         menu.parentArea = BuildParentArea(parents.Transform, menu);
 
         var fade = NewCanvas(root, "Menu Fade", FadeOrder);
@@ -83,20 +81,6 @@ public static class MenuCanvasBuilder
             a.starPivot = pivot;
             a.radialShine = shine.GameObject;
         });
-    }
-
-    private static SecurityGateStandIn BuildGate(Transform parent)
-    {
-        var panel = RectTransform.Create("Security Gate", parent, r => r.StretchToParent());
-        UiPaint.Cover(panel.Transform, "Dim", Color.Black.WithAlpha(0.5f));
-        var card = UiPaint.Panel(panel.Transform, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 600f), Cream, 56f).Transform;
-        UiPaint.Text(card, "Title", "gate.title", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(860f, 110f), 76f, Plum);
-        UiPaint.Text(card, "Message", "popup.callParent.text", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(820f, 200f), 46f, Plum);
-        var gate = panel.GameObject.AddComponent<SecurityGateStandIn>(g => g.panel = panel.GameObject);
-        UiPaint.PillButton(card, "Continue Button", "common.continue", new Vector2(0.5f, 0f), new Vector2(190f, 110f), new Vector2(340f, 110f), Color.FromHex("#43B94F")).OnClick.Wire(gate.Pass);
-        UiPaint.PillButton(card, "Close Button", "common.close", new Vector2(0.5f, 0f), new Vector2(-190f, 110f), new Vector2(340f, 110f), Color.FromHex("#E0707A")).OnClick.Wire(gate.Close);
-        panel.GameObject.SetActive(false);
-        return gate;
     }
 
     private static GameObject BuildParentArea(Transform parent, MenuManager menu)

@@ -105,14 +105,12 @@ public sealed class WorldMenuTests : IDisposable
     {
         TapButton(Menu.parentAreaButton!);
 
-        var gate = Menu.securityGate!;
-        Assert.True(gate.IsOpen);
-        Assert.Equal(1, gate.timesAsked);
+        var popups = PopupManager.Instance!;
+        Assert.True(popups.securityPopup!.ActiveSelf);
         Assert.False(Menu.parentArea!.ActiveSelf);
 
-        gate.Pass();
+        foreach (var digit in new[] { 1, 9, 8, 0 }) popups.InputAnswer(digit);
         Assert.True(Menu.parentArea.ActiveSelf);
-        Assert.False(gate.IsOpen);
     }
 
     [Fact]
