@@ -48,9 +48,10 @@ internal sealed class CardGameRun : IDisposable
 
     public int Celebrations { get; private set; }
 
-    /// <summary>Taps the game's button on the menu and waits until the game lies uncovered and playable.</summary>
+    /// <summary>Opens the game list as the play button does, taps the game's button and waits until the game lies uncovered and playable.</summary>
     public T PressGameButton<T>(string gameName) where T : ProgressionGameController
     {
+        GameSelectionRequest.Open(null);
         var button = GameObject.Find(gameName + " Button")?.GetComponent<RectTransform>();
         Assert.NotNull(button);
         Host.Tap(button.ScreenRect.Center);
