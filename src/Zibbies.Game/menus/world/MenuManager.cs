@@ -44,6 +44,9 @@ public sealed class MenuManager : Component
 
     public bool IsShown => GameObject.ActiveSelf;
 
+    /// <summary>The menu's root object (it carries this component); screens of the menu are built under it.</summary>
+    public GameObject menuRoot => GameObject;
+
     /// <summary>Whether the fade-in has finished and <c>MenuLoadedEvent</c> was raised.</summary>
     public bool IsLoaded => loaded;
 

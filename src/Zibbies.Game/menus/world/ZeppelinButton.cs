@@ -1,15 +1,15 @@
 using Zibbies.Engine;
-using Zibbies.Engine.Audio;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus;
 
 /// <summary>The zeppelin floating over the world: a tap while the menu is live cheers and tells its listeners.</summary>
 public sealed class ZeppelinButton : Clickable
 {
-    public AudioClip? zeppelinClickedSound;
+    public LocalizedAudioClip zeppelinClickedSound = new("voice", "zeppelin");
     public AssetEvent ZeppelinButtonClickedEvent = GameChannels.Instance.ZeppelinButtonClickedEvent;
 
     private MenuManager? menuManager;
@@ -38,6 +38,6 @@ public sealed class ZeppelinButton : Clickable
         var menu = menuManager ??= MenuManager.Instance;
         if (menu == null || !menu.IsActiveAndEnabled) return;
         ZeppelinButtonClickedEvent.Invoke();
-        (audioManager ??= AudioManager.Instance)?.PlayVoiceShotQueued(zeppelinClickedSound, 1f);
+        (audioManager ??= AudioManager.Instance)?.PlayVoiceShotQueued(zeppelinClickedSound.Load(), 1f);
     }
 }

@@ -24,7 +24,7 @@ public static class WorldMenu
         var world = Paint.Group(root.Transform, "World", Vector2.Zero).Transform;
         SkyArt.Build(Layer(world, "Sky", 0.2f));
         HillsArt.BuildFar(Layer(world, "Far Hills", 0.45f));
-        ZeppelinArt.Build(Layer(world, "Sky Traffic", 0.35f), new Vector2(5.5f, 5.4f));
+        ZeppelinArt.Build(Layer(world, "Sky Traffic", 0.35f), new Vector2(5.5f, 5.0f));
         var hills = Layer(world, "Near Hills", 0.7f);
         HillsArt.BuildMid(hills);
         WindmillArt.Build(hills, new Vector2(-9.7f, WorldCurve.MidHills(-9.7f) - 0.1f), 0.8f);

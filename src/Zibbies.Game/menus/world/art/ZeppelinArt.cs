@@ -3,7 +3,6 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus;
 
@@ -55,6 +54,6 @@ public static class ZeppelinArt
         });
         flight.AddComponent<CircleCollider2D>(c => { c.Radius = 1.6f; c.IsTrigger = true; });
         flight.AddComponent<ZeppelinCheer>(c => { c.ship = s; c.puffs = puffs; });
-        return flight.AddComponent<ZeppelinButton>(z => z.zeppelinClickedSound = new LocalizedAudioClip("voice", "zeppelin").Load());
+        return flight.AddComponent<ZeppelinButton>();
     }
 }

@@ -18,7 +18,7 @@ public static class MenuPetBuilder
         pet.AddComponent<CircleCollider2D>(c => { c.Radius = 0.95f; c.Offset = new Vector2(0f, 0.9f); c.IsTrigger = true; });
         return pet.AddComponent<MenuZibbyClickable>(z =>
         {
-            z.runSpeed = 0.55f;
+            z.runSpeed = 0.35f;
             z.xLimit = -0.08f;
             z.trackWidth = trackWidth;
         });
