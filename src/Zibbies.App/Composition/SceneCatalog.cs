@@ -38,7 +38,8 @@ internal sealed class SceneCatalog
             .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
             .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
             .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
-            .Add(Game.Menus.PopupShowcaseScene.Name, Game.Menus.PopupShowcaseScene.Build);
+            .Add(Game.Menus.PopupShowcaseScene.Name, Game.Menus.PopupShowcaseScene.Build)
+            .Add(Game.Menus.WorldScene.SceneName, Game.Menus.WorldScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -118,16 +118,25 @@ public sealed class GameSelectionCanvas : Component
     {
         UpdatePlayerData(null);
         gameSelectionPanel?.SetActive(true);
-        if (gamesScrollRect != null) gamesScrollRect.VerticalNormalizedPosition = 1f;
+        if (gamesScrollRect != null) gamesScrollRect.VerticalNormalizedPosition = RowPosition(GameSelectionRequest.RequestedCategory);
         idleSeconds = 0f;
         randomAudioClipPicker?.PlayRandomClip(0.6f);
     }
 
-    /// <summary>Closes the screen, as a room's close button does.</summary>
+    /// <summary>Closes the screen, as a room's close button does; the world shows its own buttons again.</summary>
     public void CloseGameSelection()
     {
         StopVoicePrompts();
         gameSelectionPanel?.SetActive(false);
+        GameSelectionRequest.Close();
+    }
+
+    /// <summary>A room opens the page at its own row; the play button at the top.</summary>
+    private float RowPosition(GameCategory? category)
+    {
+        if (category == null || gameSelections.Length < 2) return 1f;
+        var row = Array.FindIndex(gameSelections, r => r.gameCategory == category);
+        return row < 0 ? 1f : 1f - (float)row / (gameSelections.Length - 1);
     }
 
     public void OnLocaleChanged(Locale locale) => RefreshPlayerNameLine();

@@ -51,8 +51,8 @@ public static class MainScene
             l.objectDatabase = assets.Catalogue;
             l.colorDatabase = assets.Catalogue.colorDatabase;
         });
-        var menu = MenuStandIn.Build(managers, assets.Catalogue);
-        GameSelectionScreen.Build(menu.menuRoot?.Transform, assets.Catalogue, assets.PlayerData);
+        var menu = WorldMenu.Build(assets.Catalogue);
+        GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
         Tutorial.TutorialSetup.Create(managers.Transform);
     }
 
