@@ -68,6 +68,9 @@ public sealed class HeadlessHost : IDisposable
 
     public float Time => Runtime.Clock.UnscaledTime;
 
+    /// <summary>Makes this host's runtime the thread's current one (when several hosts share a thread).</summary>
+    public void MakeCurrent() => Runtime.MakeCurrent();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++) StepOnce();

@@ -58,7 +58,7 @@ internal static class GameApp
         host.Attach(runtime);
         GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);
-        runtime.Scenes.LoadScene(start);
+        if (!Developer.DirectGameLaunch.TryStart(runtime, start)) runtime.Scenes.LoadScene(start);
         return host.Run(runtime);
     }
 

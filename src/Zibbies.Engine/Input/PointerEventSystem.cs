@@ -200,9 +200,10 @@ public sealed class PointerEventSystem(Runtime runtime)
     {
         for (var t = target.Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is T && component.IsActiveAndEnabled) return t.GameObject;
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
             }
         }
         return null;

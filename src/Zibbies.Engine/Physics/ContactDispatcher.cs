@@ -46,9 +46,11 @@ internal sealed class ContactDispatcher
     private static bool HasReceiver(GameObject target, ContactPhase phase, bool isTrigger)
     {
         if (target.IsDestroyed) return false;
-        foreach (var component in target.Components)
+        // Indexed, because enumerating the read-only list would box its enumerator on every contact.
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (Handles(component, phase, isTrigger)) return true;
+            if (Handles(components[i], phase, isTrigger)) return true;
         }
         return false;
     }

@@ -12,17 +12,24 @@ namespace Zibbies.Engine.Physics;
 internal sealed class TriggerScanner
 {
     private readonly PhysicsWorld2D world;
-    private readonly QueryReportFixtureDelegate report;
     private ContactTracker tracker = null!;
     private Collider2D probeCollider = null!;
     private Fixture probe = null!;
     private int probeChild;
 
+    private readonly Dictionary<long, ((int, int) Versions, bool Overlaps)> restingPairs = [];
+
     public TriggerScanner(PhysicsWorld2D world)
     {
         this.world = world;
-        report = Report;
+        proxyReport = ReportProxy;
     }
+
+    // The world's area query wraps its callback in a new closure on every call; asking the broad phase
+    // directly with a cached callback keeps the per-step scan from allocating.
+    private readonly nkast.Aether.Physics2D.Collision.BroadPhaseQueryCallback proxyReport;
+
+    private bool ReportProxy(int proxyId) => Report(world.World.ContactManager.BroadPhase.GetProxy(proxyId).Fixture);
 
     public void Scan(IReadOnlyList<Collider2D> colliders, ContactTracker into)
     {
@@ -39,7 +46,7 @@ internal sealed class TriggerScanner
                 for (probeChild = 0; probeChild < fixture.ProxyCount; probeChild++)
                 {
                     fixture.GetAABB(out var box, probeChild);
-                    world.World.QueryAABB(report, ref box);
+                    world.World.ContactManager.BroadPhase.Query(proxyReport, ref box);
                 }
             }
         }
@@ -55,16 +62,33 @@ internal sealed class TriggerScanner
         if (tracker.IsTouching(probeCollider, other)) return true;
         if ((probe.CollidesWith & candidate.CollisionCategories) == 0 || (candidate.CollidesWith & probe.CollisionCategories) == 0) return true;
         if (world.IsIgnored(probeCollider, other)) return true;
+        // Two colliders without bodies only change when their transforms do; their overlap is remembered so a
+        // menu full of resting triggers costs nothing per step (the exact test allocates inside the library).
+        var resting = probeCollider.Attached == null && other.Attached == null;
+        var key = (PhysicsWorld2D.PairKey(probeCollider, other) * 31) ^ probeChild;
+        var versions = (probeCollider.Transform.Version, other.Transform.Version);
+        bool overlaps;
+        if (resting && restingPairs.TryGetValue(key, out var known) && known.Versions == versions)
+        {
+            overlaps = known.Overlaps;
+        }
+        else
+        {
+            overlaps = Overlaps(candidate);
+            if (resting) restingPairs[key] = (versions, overlaps);
+        }
+        if (overlaps) tracker.Add(probeCollider, other, isTrigger: true);
+        return true;
+    }
+
+    private bool Overlaps(Fixture candidate)
+    {
         probe.Body.GetTransform(out var probeTransform);
         candidate.Body.GetTransform(out var candidateTransform);
         for (var child = 0; child < candidate.Shape.ChildCount; child++)
         {
-            if (Collision.TestOverlap(probe.Shape, probeChild, candidate.Shape, child, ref probeTransform, ref candidateTransform))
-            {
-                tracker.Add(probeCollider, other, isTrigger: true);
-                break;
-            }
+            if (Collision.TestOverlap(probe.Shape, probeChild, candidate.Shape, child, ref probeTransform, ref candidateTransform)) return true;
         }
-        return true;
+        return false;
     }
 }

@@ -57,12 +57,7 @@ public sealed class DrawContext
     public void AddScreenTriangles(ReadOnlySpan<Vector2> screen, Color color)
     {
         if (screen.Length < 3) return;
-        ref var command = ref List.Add(DrawKind.Triangles);
-        command.VertexStart = List.Vertices.Count;
-        command.VertexCount = screen.Length - screen.Length % 3;
-        command.Color = color;
-        for (var i = 0; i < command.VertexCount; i++) List.Vertices.Add((screen[i], color));
-        Stamp(ref command);
+        Stamp(ref List.AddTriangles(screen, color));
     }
 
     public ref DrawCommand AddText(string text, FontAsset? font, float sizePixels, Vector2 boxTopLeft, Vector2 boxSize, TextAlign align, Color color, bool wrap, float rotationDegrees = 0f)

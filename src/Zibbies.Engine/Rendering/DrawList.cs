@@ -49,6 +49,17 @@ public sealed class DrawList
         return ref command;
     }
 
+    /// <summary>Adds plain-coloured triangles already in screen pixels (three vertices each).</summary>
+    public ref DrawCommand AddTriangles(ReadOnlySpan<Vector2> screen, Color color)
+    {
+        ref var command = ref Add(DrawKind.Triangles);
+        command.VertexStart = Vertices.Count;
+        command.VertexCount = screen.Length - screen.Length % 3;
+        command.Color = color;
+        for (var i = 0; i < command.VertexCount; i++) Vertices.Add((screen[i], color));
+        return ref command;
+    }
+
     internal int AddMaskSet()
     {
         if (maskSetsUsed == MaskSets.Count) MaskSets.Add([]);

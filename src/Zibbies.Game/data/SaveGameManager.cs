@@ -13,6 +13,7 @@ namespace Zibbies.Game.Data;
 public sealed class SaveGameManager : Component
 {
     private ICloudSync? subscribed;
+    private bool claimed;
 
     public ICloudSync? cloudSync;
 
@@ -24,12 +25,15 @@ public sealed class SaveGameManager : Component
 
     protected override void Awake()
     {
-        // The manager shares its object with other managers: a second one removes only itself.
-        if (!Runtime.Current.Singletons.TryClaim(this)) GameObject.Destroy(this);
+        // The manager shares its object with other managers: a second one removes only itself, and until it is
+        // gone it neither listens nor synchronises.
+        claimed = Runtime.Current.Singletons.TryClaim(this);
+        if (!claimed) GameObject.Destroy(this);
     }
 
     protected override void OnEnable()
     {
+        if (!claimed) return;
         subscribed = CloudSync;
         subscribed.SignInStatusChanged += OnAuthStatusChanged;
         subscribed.SynchronizationCompleted += OnSynchronizeComplete;
@@ -45,6 +49,7 @@ public sealed class SaveGameManager : Component
 
     protected override void Start()
     {
+        if (!claimed) return;
         CloudSync.SignInSilently();
         Synchronize();
     }
@@ -53,7 +58,7 @@ public sealed class SaveGameManager : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused) Synchronize();
+        if (!paused && claimed) Synchronize();
     }
 
     public void Synchronize() => CloudSync.Synchronize();
@@ -67,14 +72,15 @@ public sealed class SaveGameManager : Component
             if (text.Length > 0) text.Append('\n');
             text.Append(key).Append(" : ").Append(value);
         }
-        Log.Info(text.ToString());
+        Log.Info(text.Length > 0 ? text.ToString() : "SaveGameManager::LogSnapshot => the store is empty");
     }
 
     private void OnAuthStatusChanged(bool signedIn)
     {
         Log.Info(string.Format("{0}::{1} => {2}", nameof(SaveGameManager), nameof(OnAuthStatusChanged), signedIn));
         if (signedIn) Synchronize();
-        else Log.Error("SaveGameManager::OnAuthStatusChanged => the player could not be signed in; the game goes on with the local store.");
+        // The store reports its own failure; the game goes on with the local copy.
+        else Log.Warning("SaveGameManager::OnAuthStatusChanged => not signed in; the game goes on with the local store.");
     }
 
     private void OnSynchronizeComplete(bool success)

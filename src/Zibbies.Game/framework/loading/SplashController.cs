@@ -15,7 +15,7 @@ public sealed class SplashController : Component
     /// <summary>Build index of the intro scene.</summary>
     public int introSceneIndex = 1;
 
-    /// <summary>Shows the update prompt; answers whether the parent accepted it (set by the popups when they exist).</summary>
+    /// <summary>Shows the update prompt; answers whether the parent accepted it (the popups' question unless set).</summary>
     public Func<UpdateInfo, Task<bool>>? updatePrompt;
 
     protected override void Awake()
@@ -24,7 +24,11 @@ public sealed class SplashController : Component
         if (cam != null) cam.OrthographicSize = 6f / (Runtime.Current.Screen.Aspect * 0.5f);
     }
 
-    protected override void Start() => CheckAndContinue().Forget("SplashController::Start");
+    protected override void Start()
+    {
+        updatePrompt ??= Menus.UpdatePrompt.Ask;
+        CheckAndContinue().Forget("SplashController::Start");
+    }
 
     private async Task CheckAndContinue()
     {

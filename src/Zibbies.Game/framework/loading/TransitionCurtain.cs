@@ -36,7 +36,7 @@ public sealed class TransitionCurtain : Component, IOverlay
         local.Clear();
         if (hole <= 0.5f) Tessellator.Rectangle(local, new RectF(0, 0, screen.Width, screen.Height));
         else Tessellator.Ring(local, centre, hole, outer * 1.5f, 64);
-        AddTriangles(list, local, Color);
+        list.AddTriangles(CollectionsMarshal.AsSpan(local), Color);
 
         // A ring of golden dots rides on the edge of the closing window, like a friendly porthole.
         if (hole > 2f && Cover > 0.05f)
@@ -48,16 +48,7 @@ public sealed class TransitionCurtain : Component, IOverlay
                 var angle = i * MathF.Tau / 24f + Cover * 2f;
                 Tessellator.Ellipse(dots, centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (hole + radius * 1.5f), new Vector2(radius, radius), 12);
             }
-            AddTriangles(list, dots, AccentColor);
+            list.AddTriangles(CollectionsMarshal.AsSpan(dots), AccentColor);
         }
-    }
-
-    private static void AddTriangles(DrawList list, List<Vector2> points, Color color)
-    {
-        ref var command = ref list.Add(DrawKind.Triangles);
-        command.VertexStart = list.Vertices.Count;
-        command.VertexCount = points.Count - points.Count % 3;
-        command.Color = color;
-        foreach (var p in CollectionsMarshal.AsSpan(points)) list.Vertices.Add((p, color));
     }
 }

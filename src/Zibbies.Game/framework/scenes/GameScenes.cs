@@ -13,5 +13,7 @@ public static class GameScenes
         (BootScene.Name, BootScene.Build),
         (IntroScene.Name, IntroScene.Build),
         (MainScene.Name, MainScene.Build),
+        (Minigames.Memory.MemoryScene.Name, Minigames.Memory.MemoryScene.Build),
+        (Minigames.MathMemory.MathMemoryScene.Name, Minigames.MathMemory.MathMemoryScene.Build),
     ];
 }

@@ -39,7 +39,8 @@ public static class MainScene
             i.objectDatabase = assets.Catalogue;
         });
         BuildAudio(managers, content);
-        managers.AddComponent<PopupManager>();
+        PopupSetup.Create(managers.Transform, assets.Catalogue);
+        ExitOverlaySetup.Create(managers.Transform);
         EvolutionSetup.Create(managers.Transform, assets.PlayerData);
         managers.AddComponent<SaveGameManager>();
         var transition = LoadingTransition.Build();
@@ -50,8 +51,9 @@ public static class MainScene
             l.objectDatabase = assets.Catalogue;
             l.colorDatabase = assets.Catalogue.colorDatabase;
         });
-        MenuStandIn.Build(managers, assets.Catalogue);
-        StickerSetup.Create(managers.Transform, assets.PlayerData);
+        var menu = WorldMenu.Build(assets.Catalogue);
+        GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
+        StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Tutorial.TutorialSetup.Create(managers.Transform);
     }
 

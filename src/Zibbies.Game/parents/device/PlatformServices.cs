@@ -27,6 +27,12 @@ public sealed class PlatformServices
 
     public IAppUpdater AppUpdater { get; set; } = new NoUpdates();
 
+    /// <summary>
+    /// The release page of a newer version the parent said yes to at start-up. It is only ever opened from the
+    /// parent area, behind the parental gate; nothing is downloaded or run.
+    /// </summary>
+    public string? AcceptedReleasePage { get; set; }
+
     private sealed class Offline : INetworkStatus
     {
         public Task<bool> IsInternetReachableAsync(CancellationToken token) => Task.FromResult(false);

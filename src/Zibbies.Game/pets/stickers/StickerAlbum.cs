@@ -94,7 +94,14 @@ public sealed class StickerAlbum : Component
         voiceAudioSource?.PlayOneShot(allTheStickersYouEarn.Load());
     }
 
-    public void CloseAlbum() => albumObject?.SetActive(false);
+    public void CloseAlbum()
+    {
+        albumObject?.SetActive(false);
+        AlbumClosed.Invoke();
+    }
+
+    /// <summary>Raised when the album has been closed (the menu brings back what it hid).</summary>
+    public CallbackList AlbumClosed { get; } = new();
 
     /// <summary>Turns to the paper that shows a page, one paper after another.</summary>
     public void GoToPage(int pageIndex)

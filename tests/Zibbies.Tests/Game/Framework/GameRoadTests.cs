@@ -9,6 +9,7 @@ using Zibbies.Game.Menus;
 using Zibbies.Game.Pets;
 using Zibbies.Tests.Game.Rewards;
 using Zibbies.Testing;
+using Zibbies.Tests.Game.Menus.Popups;
 
 namespace Zibbies.Tests.Game.Framework;
 
@@ -110,6 +111,7 @@ public sealed class GameRoadTests : IDisposable
         for (var i = 0; i < 3; i++) PassCurrentLevel(controller);
         host.RunSeconds(1f);
         controller.BackToMenu();
+        PopupTaps.AnswerQuestion(host, yes: true);
         host.RunSeconds(4f);
         Assert.Equal(0, finished);
         Assert.Equal(1, celebrations);
@@ -138,6 +140,7 @@ public sealed class GameRoadTests : IDisposable
         var shownBefore = menu.timesEnabled;
 
         controller.BackToMenu();
+        PopupTaps.AnswerQuestion(host, yes: true);
         var requestedAt = host.Time;
         Assert.Equal([TestGame.SceneName], exits);
         Assert.True(host.RunUntil(() => host.Runtime.Scenes.GetSceneByName(TestGame.SceneName) == null, 200));

@@ -61,8 +61,14 @@ public sealed class SaveGameManagerTests : IDisposable
     public void A_second_manager_removes_only_itself()
     {
         var first = Start();
+        var refreshes = roster.Messages.Count(m => m.StartsWith("SaveGameManager::OnSynchronizeComplete", StringComparison.Ordinal));
         var second = first.GameObject.AddComponent<SaveGameManager>();
+        roster.Host.Step(3);
+        Assert.Equal((2, 1), (sync.Synchronizations, sync.SignIns));
+        Assert.Equal(refreshes, roster.Messages.Count(m => m.StartsWith("SaveGameManager::OnSynchronizeComplete", StringComparison.Ordinal)));
+        first.Synchronize();
         roster.Host.Step();
+        Assert.Equal(refreshes + 1, roster.Messages.Count(m => m.StartsWith("SaveGameManager::OnSynchronizeComplete", StringComparison.Ordinal)));
         Assert.True(second.IsDestroyed);
         Assert.False(first.IsDestroyed);
         Assert.Same(first, SaveGameManager.Instance);

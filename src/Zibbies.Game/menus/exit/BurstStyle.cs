@@ -1,0 +1,10 @@
+namespace Zibbies.Game.Menus;
+
+public enum BurstStyle : byte
+{
+    /// <summary>Little white-gold twinkles flying out from the centre and fading.</summary>
+    Sparkles,
+
+    /// <summary>Bright paper bits shot upwards that tumble and fall.</summary>
+    Confetti,
+}

@@ -1,0 +1,12 @@
+namespace Zibbies.Game.Menus;
+
+/// <summary>The pictures drawn on popup and overlay buttons, so no button needs reading.</summary>
+public enum IconShape : byte
+{
+    Check,
+    Cross,
+    Backspace,
+    Home,
+    Star,
+    Sparkle,
+}

@@ -1,0 +1,169 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Animation;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Parents.Localization;
+
+namespace Zibbies.Game.Menus;
+
+/// <summary>
+/// The one owner of the game's modal popups: information, error, yes/no question, text input, success, loading
+/// and the parental gate. Other parts ask it for a popup and pass what the buttons should do; only the callbacks
+/// of the popup opened last are ever live. It lives in the main scene for the whole run and closes every popup
+/// at once when a game has been set up, so no menu prompt survives into a game.
+/// </summary>
+public sealed partial class PopupManager : Component
+{
+    public ObjectDatabase? objectDatabase;
+
+    public GameObject? infoPopup;
+    public Label? infoTitle;
+    public Label? infoMessage;
+    public Button? okInfoButton;
+
+    public GameObject? errorPopup;
+    public Label? errorTitle;
+    public Label? errorMessage;
+    public Button? okErrorButton;
+
+    public GameObject? questionPopup;
+    public Label? questionTitle;
+    public Label? questionMessage;
+    public Button? yesButton;
+    public Button? noButton;
+    public GameObject? questionSign;
+    public GameObject? exitSign;
+
+    public GameObject? inputPopup;
+    public Label? inputTitle;
+    public Label? inputMessage;
+    public InputField? inputText;
+    public Button? okInputButton;
+
+    public GameObject? successPopup;
+    public Label? successTitle;
+    public Label? successMessage;
+
+    public LocalizedString exitTitleLocalizedString = new("ui", "popup.exit.title");
+    public LocalizedString exitTextLocalizedString = new("ui", "popup.exit.text");
+    public LocalizedString callParentTitleLocalizedString = new("ui", "popup.callParent.title");
+    public LocalizedString callParentTextLocalizedString = new("ui", "popup.callParent.text");
+
+    public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
+
+    private bool isInstance;
+
+    public static PopupManager? Instance => Runtime.Current.Singletons.Get<PopupManager>();
+
+    public ObjectDatabase ObjectDatabase => objectDatabase ??= ObjectDatabase.Instance;
+
+    protected override void Awake()
+    {
+        if (!Runtime.Current.Singletons.TryClaim(this))
+        {
+            // The first manager keeps its popups; a second one goes away with everything it built.
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        isInstance = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (isInstance) GameInstantiatedEvent.AddListener(OnGameInstantiated);
+    }
+
+    protected override void OnDisable() => GameInstantiatedEvent.RemoveListener(OnGameInstantiated);
+
+    protected override void OnDestroy()
+    {
+        if (isInstance) Runtime.Current.Singletons.Release(this);
+    }
+
+    protected override void Update() => TickLoadingSafetyTimer();
+
+    private void OnGameInstantiated(AssetEvent _) => CloseAllPopups();
+
+    /// <summary>The question popup with the localised "leave the game?" texts.</summary>
+    public void ExitGamePrompt(Action? onYesClicked, Action? onNoClicked)
+    {
+        OpenQuestionPopup(exitTitleLocalizedString.GetLocalizedString(), exitTextLocalizedString.GetLocalizedString(), onYesClicked, onNoClicked);
+        ShowQuestionSign(exit: true);
+    }
+
+    /// <summary>Plays the popup's "Close" animation, clears every button callback and switches it off a moment later.</summary>
+    public void Close(GameObject? popup)
+    {
+        if (popup == null) return;
+        CloseWithAnimation(popup);
+        ClearButtonsActions();
+    }
+
+    /// <summary>Switches off the error, info, input, question, success and loading popups at once; the gate stays.</summary>
+    public void CloseAllPopups()
+    {
+        CloseAllPopupsButLoading();
+        Hide(loadingPopup);
+    }
+
+    public void CloseAllPopupsButLoading()
+    {
+        ClearButtonsActions();
+        Hide(errorPopup);
+        Hide(infoPopup);
+        Hide(inputPopup);
+        Hide(questionPopup);
+        Hide(successPopup);
+    }
+
+    /// <summary>Whether a popup that waits for an answer is up (loading and the gate do not count).</summary>
+    public bool IsAnyPopupOpened() =>
+        IsUp(errorPopup) || IsUp(infoPopup) || IsUp(inputPopup) || IsUp(questionPopup) || IsUp(successPopup);
+
+    /// <summary>Removes what the yes, no, error-OK, input-OK and info-OK buttons would do.</summary>
+    public void ClearButtonsActions()
+    {
+        wiring++;
+        yesButton?.OnClick.RemoveAllListeners();
+        noButton?.OnClick.RemoveAllListeners();
+        okErrorButton?.OnClick.RemoveAllListeners();
+        okInputButton?.OnClick.RemoveAllListeners();
+        okInfoButton?.OnClick.RemoveAllListeners();
+    }
+
+    private static bool IsUp(GameObject? popup) => popup != null && popup.ActiveSelf;
+
+    private void Show(GameObject? popup)
+    {
+        if (popup == null) return;
+        lastShown = popup;
+        lastShownAt = wiring;
+        var window = popup.GetComponent<PopupWindow>();
+        if (window != null) window.Show();
+        else popup.SetActive(true);
+    }
+
+    private static void Hide(GameObject? popup)
+    {
+        if (popup == null) return;
+        var window = popup.GetComponent<PopupWindow>();
+        if (window != null) window.Hide();
+        else popup.SetActive(false);
+    }
+
+    private static void CloseWithAnimation(GameObject popup)
+    {
+        var window = popup.GetComponent<PopupWindow>();
+        if (window != null)
+        {
+            window.Close();
+            return;
+        }
+        popup.GetComponentInChildren<Animator>(includeInactive: true)?.Play(PopupAnimation.CloseState);
+        Runtime.Current.Scheduler.After(PopupWindow.CloseDelay, () =>
+        {
+            if (!popup.IsDestroyed) popup.SetActive(false);
+        }, "PopupManager::Close");
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Input;
+using Zibbies.Engine.Rendering;
+using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data;
+
+namespace Zibbies.Game.Menus;
+
+/// <summary>
+/// A stop on the world's paths that tells of one game: a tap pops up a bubble with the game's picture and name,
+/// which closes on the next tap or by itself after a while.
+/// </summary>
+public sealed class MapPoint : Component, IPointerClickHandler
+{
+    public GameInfo? gameInfo;
+    public GameObject? infoHolder;
+    public SpriteRenderer? locationRenderer;
+    public TextRenderer? gameName;
+    public float animationDuration = 0.35f;
+    public Ease easeType = Ease.OutBack;
+
+    /// <summary>Seconds the bubble stays open when nobody closes it.</summary>
+    public float showSeconds = 4f;
+
+    public GameInfo? GameInfo => gameInfo;
+
+    public bool IsShowingInfo => infoHolder != null && infoHolder.ActiveSelf;
+
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (IsShowingInfo) HideGameInfo();
+        else ShowGameInfo();
+    }
+
+    public void ShowGameInfo()
+    {
+        if (gameInfo == null || infoHolder == null) return;
+        if (locationRenderer != null) locationRenderer.Sprite = gameInfo.gameImage;
+        if (gameName != null)
+        {
+            var name = gameInfo.LocalizedGameName;
+            gameName.Text = string.IsNullOrEmpty(name) ? gameInfo.gameName : name;
+        }
+        infoHolder.SetActive(true);
+        // Closing leaves the bubble at full size, so it starts small again to pop up every time.
+        infoHolder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        infoHolder.Transform.TweenScale(Vector3.One, animationDuration).Ease(easeType);
+        CancelScheduled(nameof(HideGameInfo));
+        Schedule(nameof(HideGameInfo), showSeconds, HideGameInfo);
+    }
+
+    public void HideGameInfo()
+    {
+        CancelScheduled(nameof(HideGameInfo));
+        infoHolder?.SetActive(false);
+    }
+}

@@ -1,0 +1,152 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Tweening;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Loading;
+
+namespace Zibbies.Game.Menus;
+
+/// <summary>
+/// The coordinator of the world screen the child comes back to after every game. It sits on the menu's root
+/// object: switching the root off hides the whole world, and while it is off its presses (the zeppelin, the
+/// game buttons) know the menu is not live.
+/// </summary>
+public sealed class MenuManager : Component
+{
+    public const float FadeSeconds = 1f;
+
+    public GameObject? parentArea;
+    public Button? parentAreaButton;
+    public GameObject? playButton;
+    public GameObject? mainMenuCanvas;
+    public Image? fadeImage;
+    public GrassSwayMaterial grassSwayMaterial = new();
+    public MenuAlbumButton? menuStickerAlbumButton;
+
+    public AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
+    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
+    public AssetEvent MenuLoadedEvent = GameChannels.Instance.MenuLoadedEvent;
+
+    /// <summary>How often the level manager has brought the menu up (an inspection aid).</summary>
+    public int timesEnabled;
+
+    private PopupManager? popupManager;
+    private LevelManager? levelManager;
+    private bool subscribed;
+    private bool loaded;
+
+    public static MenuManager? Instance => Runtime.Current.Singletons.Get<MenuManager>();
+
+    public PopupManager? PopupManager => popupManager ??= PopupManager.Instance;
+
+    public LevelManager? LevelManager => levelManager ??= LevelManager.Instance;
+
+    public bool IsShown => GameObject.ActiveSelf;
+
+    /// <summary>The menu's root object (it carries this component); screens of the menu are built under it.</summary>
+    public GameObject menuRoot => GameObject;
+
+    /// <summary>Whether the fade-in has finished and <c>MenuLoadedEvent</c> was raised.</summary>
+    public bool IsLoaded => loaded;
+
+    protected override void Awake()
+    {
+        if (!Runtime.Current.Singletons.TryClaim(this))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        LoadingHalftimeReachedEvent.AddListener(OnLoadingHalftimeReachedEvent);
+        OpenGameSelectionRequest.AddListener(OnOpenGameSelectionRequest);
+        AddStickersEvent.AddListener(OnAddStickersEvent);
+        subscribed = true;
+        grassSwayMaterial.SetFloat(GrassSwayMaterial.WindIntensity, 0.5f);
+        grassSwayMaterial.SetFloat(GrassSwayMaterial.WindSpeed, 1.2f);
+    }
+
+    protected override void Start()
+    {
+        if (fadeImage == null)
+        {
+            FinishLoading();
+            return;
+        }
+        fadeImage.Color = fadeImage.Color.WithAlpha(1f);
+        // Kill-safe: the level manager clears every tween when a game starts, and the menu still counts as loaded.
+        fadeImage.TweenAlpha(0f, FadeSeconds).Ease(Ease.Linear).OnKill(FinishLoading);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!subscribed) return;
+        LoadingHalftimeReachedEvent.RemoveListener(OnLoadingHalftimeReachedEvent);
+        OpenGameSelectionRequest.RemoveListener(OnOpenGameSelectionRequest);
+        AddStickersEvent.RemoveListener(OnAddStickersEvent);
+        Runtime.Current.Singletons.Release(this);
+    }
+
+    public void Enable()
+    {
+        timesEnabled++;
+        GameObject.SetActive(true);
+        ShowMainMenuCanvas();
+    }
+
+    public void Disable() => GameObject.SetActive(false);
+
+    /// <summary>The settings button: a grown-up passes the gate, then the parent area opens.</summary>
+    public void OpenParentArea() => PopupManager?.OpenSecurityPopup(DisplayParentArea);
+
+    public void DisplayParentArea() => parentArea?.SetActive(true);
+
+    public void CloseParentArea() => parentArea?.SetActive(false);
+
+    public void HideSettingsButton() => parentAreaButton?.GameObject.SetActive(false);
+
+    public void ShowSettingsButton() => parentAreaButton?.GameObject.SetActive(true);
+
+    /// <summary>The selection was closed: the world's own buttons come back.</summary>
+    public void CloseGameSelection()
+    {
+        ShowMainMenuCanvas();
+        ShowSettingsButton();
+    }
+
+    private void ShowMainMenuCanvas() => mainMenuCanvas?.SetActive(true);
+
+    private void FinishLoading()
+    {
+        if (loaded) return;
+        loaded = true;
+        if (fadeImage != null)
+        {
+            fadeImage.Color = fadeImage.Color.WithAlpha(0f);
+            fadeImage.Transform.Parent?.GameObject.SetActive(false);
+        }
+        MenuLoadedEvent.Invoke();
+    }
+
+    // Channels are shared by every runtime of the process (tests run several at once): answer only our own.
+    private bool IsOurs => Runtime.HasCurrent && Runtime.Current == GameObject.Runtime && !IsDestroyed;
+
+    private void OnLoadingHalftimeReachedEvent(AssetEvent _)
+    {
+        if (!IsOurs) return;
+        if (LevelManager?.HasCurrentlyLoadedGameInfo == true) Disable();
+    }
+
+    private void OnOpenGameSelectionRequest(AssetEvent _)
+    {
+        if (!IsOurs) return;
+        mainMenuCanvas?.SetActive(false);
+        if (parentAreaButton != null) parentAreaButton.Interactable = true;
+        playButton?.SetActive(true);
+    }
+
+    private void OnAddStickersEvent(AssetEvent _)
+    {
+        if (!IsOurs) return;
+        menuStickerAlbumButton?.EnableRadialShine();
+    }
+}

@@ -1,0 +1,20 @@
+using Zibbies.Engine;
+
+namespace Zibbies.Game.Menus;
+
+/// <summary>Moves sideways at a steady speed and comes round again from the other side (clouds, the zeppelin).</summary>
+public sealed class Drift : Component
+{
+    public float speed = 0.3f;
+    public float minX = -16f;
+    public float maxX = 16f;
+
+    protected override void Update()
+    {
+        var p = Transform.LocalPosition;
+        p.X += speed * Runtime.Current.Clock.DeltaTime;
+        if (speed > 0f && p.X > maxX) p.X = minX;
+        else if (speed < 0f && p.X < minX) p.X = maxX;
+        Transform.LocalPosition = p;
+    }
+}

@@ -1,0 +1,50 @@
+using Zibbies.Game.Framework.Touch;
+using Zibbies.Game.Minigames.Memory;
+
+namespace Zibbies.Tests.Game.Minigames.Memory;
+
+/// <summary>Reads the picture game's table the way a child sees it: which cards lie face down, which two match.</summary>
+internal static class MemoryTable
+{
+    public static MemoryLevel Level(MemoryController game) => (MemoryLevel)game.CurrentLevel;
+
+    public static List<MemoryCard> FaceDown(MemoryController game) =>
+        game.levelIndex < game.gameLevels.Length ? Level(game).memoryCards.Where(c => c.IsFaceDown).ToList() : [];
+
+    public static (MemoryCard First, MemoryCard Second) APair(MemoryController game)
+    {
+        var cards = FaceDown(game);
+        var first = cards[0];
+        return (first, cards.First(c => c != first && c.Picture == first.Picture));
+    }
+
+    public static (MemoryCard First, MemoryCard Second) AMismatch(MemoryController game)
+    {
+        var cards = FaceDown(game);
+        var first = cards[0];
+        return (first, cards.First(c => c.Picture != first.Picture));
+    }
+
+    /// <summary>Opens pairs until the game reports its finish; returns how many cards each table had.</summary>
+    public static List<int> PlayToTheEnd(CardGameRun run, MemoryController game)
+    {
+        var tables = new List<int>();
+        var seenLevel = -1;
+        while (run.Finished.Count == 0)
+        {
+            run.RunUntil(() => run.Finished.Count > 0 || (Clickable.AreAllInteractable && FaceDown(game).Count >= 2), "no pair to open and no finish");
+            if (run.Finished.Count > 0) break;
+            if (game.levelIndex != seenLevel)
+            {
+                seenLevel = game.levelIndex;
+                tables.Add(Level(game).memoryCards.Count);
+            }
+            var (first, second) = APair(game);
+            run.Tap(first);
+            run.Tap(second);
+            Assert.False(first.IsFaceDown || second.IsFaceDown, "a tap did not turn its card");
+            run.WaitForOpenTable();
+        }
+        return tables;
+    }
+}
