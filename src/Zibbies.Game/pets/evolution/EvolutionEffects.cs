@@ -126,6 +126,25 @@ public static class EvolutionEffects
             p.StartColors = ParticlePalettes.Confetti;
         }, 400);
 
+    /// <summary>A puff of crumbs and sparkles at the mouth each time a piece is swallowed.</summary>
+    public static ParticleSystem Crumbs(Transform parent, int order) =>
+        Particles(parent, "Crumbs", order, p =>
+        {
+            p.PlayOnAwake = false;
+            p.Looping = false;
+            p.RateOverTime = 0f;
+            p.Shape.Kind = EmitterShapeKind.Circle;
+            p.Shape.Radius = 0.25f;
+            p.StartSpeed = new FloatRange(1.2f, 2.6f);
+            p.Drag = 2.5f;
+            p.GravityModifier = 0.15f;
+            p.StartLifetime = new FloatRange(0.35f, 0.6f);
+            p.StartSize = new FloatRange(0.1f, 0.22f);
+            p.Visual = ParticleVisual.Circle;
+            p.StartColors = [Color.FromHex("#FFE066"), Color.White, Color.FromHex("#FFB3C7")];
+            p.SizeOverLifetime = new FloatCurve((0f, 1f), (1f, 0f));
+        }, 60);
+
     /// <summary>The little burst of a badge that reaches a new level, about one badge across.</summary>
     public static ParticleSystem BadgeBurst(Transform parent, int order) =>
         Particles(parent, "Badge Burst", order, p =>

@@ -96,7 +96,11 @@ public sealed class EvolutionFoodDraggable : Draggable, IPointerEnterHandler, IP
         KillTweens();
         evolutionManager?.AddZibbyExperience(Experience);
         Transform.TweenLocalPosition(Vector3.Zero, EatSeconds).Ease(Ease.InQuad);
-        Transform.TweenScale(0f, EatSeconds).Ease(Ease.InQuad).OnComplete(PutAway);
+        Transform.TweenScale(0f, EatSeconds).Ease(Ease.InQuad).OnComplete(() =>
+        {
+            evolutionManager?.FoodSwallowed();
+            PutAway();
+        });
     }
 
     /// <summary>A finger sweeping onto the piece eats it; the finger that lands on it picks it up instead.</summary>

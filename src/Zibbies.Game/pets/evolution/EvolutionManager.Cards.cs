@@ -67,15 +67,18 @@ public sealed partial class EvolutionManager
     private Task UpgradePlayerBadgeVisualsAsync(CancellationToken token) =>
         UpgradeBadgeVisualsAsync(closeEvolutionPanelButton, currentGameInfo?.PlayerBadgeUpgrades, playerBadgeDisplays, token);
 
-    /// <summary>The button to go on shows at once; the rewarded badges then fill one after another, in reward order.</summary>
+    /// <summary>
+    /// The button to go on shows at once; the rewarded badges then fill one after another, in reward order. Without
+    /// a game there are no rewards to show, but the button still comes, so the child is never stuck on a card.
+    /// </summary>
     private async Task UpgradeBadgeVisualsAsync(Engine.UI.Button? next, BadgeUpgradeData[]? upgrades, BadgeDisplay[] displays, CancellationToken token)
     {
-        if (currentGameInfo == null) return;
         if (next != null)
         {
             next.GameObject.SetActive(true);
             ButtonAttention.Pop(next.Transform);
         }
+        if (currentGameInfo == null) return;
         foreach (var upgrade in upgrades ?? [])
         {
             var display = Array.Find(displays, d => d.Badge?.BadgeType == upgrade.BadgeType);

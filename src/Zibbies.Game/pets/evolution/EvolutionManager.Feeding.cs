@@ -23,6 +23,9 @@ public sealed partial class EvolutionManager
     public void AddZibbyExperience(float experience) =>
         FeedAsync(experience, session.Token).Forget("EvolutionManager::AddZibbyExperience");
 
+    /// <summary>A piece has reached the mouth: a puff of crumbs.</summary>
+    public void FoodSwallowed() => foodCrumbs?.Emit(12);
+
     /// <summary>The figure of the stage just reached turns from a silhouette into the pet.</summary>
     public void UnlockNextZibby()
     {

@@ -43,6 +43,9 @@ public sealed partial class EvolutionManager : Component
     /// <summary>Rains over the screen when the new stage appears; it dies out on its own.</summary>
     public ParticleSystem? evolutionConfetti;
 
+    /// <summary>Crumbs at the mouth as each piece is swallowed.</summary>
+    public ParticleSystem? foodCrumbs;
+
     /// <summary>The feeding screen's backdrop: painted from the pet's look.</summary>
     public Image? feedingBackground;
 

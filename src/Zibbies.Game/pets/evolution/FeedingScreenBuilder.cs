@@ -76,7 +76,9 @@ public static class FeedingScreenBuilder
         anchor.Transform.LocalPosition = new Vector3(TypicalMouth, 0f);
         manager.staging.mouthAnchor = anchor.Transform;
         var zone = new GameObject("Mouth Zone", anchor.Transform) { Tag = MouthTag };
-        var mouth = zone.AddComponent<CircleCollider2D>(c => { c.Radius = 0.75f; c.IsTrigger = true; });
+        // Generous: food dropped near the mouth is eaten too.
+        var mouth = zone.AddComponent<CircleCollider2D>(c => { c.Radius = 1f; c.IsTrigger = true; });
+        manager.foodCrumbs = EvolutionEffects.Crumbs(anchor.Transform, FoodOrder + 10);
         var pieces = new EvolutionFoodDraggable[FoodPlaces.Length];
         for (var i = 0; i < FoodPlaces.Length; i++)
         {
@@ -90,6 +92,8 @@ public static class FeedingScreenBuilder
                 s.SortingLayer = PanelCanvas.SortingLayer;
                 s.SortingOrder = FoodOrder;
             });
+            var rhythm = i * 0.37f;
+            picture.AddComponent<FoodBob>(b => { b.phase = rhythm; b.seconds = 1.4f + rhythm % 0.5f; });
             pieces[i] = piece.AddComponent<EvolutionFoodDraggable>(f =>
             {
                 f.evolutionManager = manager;

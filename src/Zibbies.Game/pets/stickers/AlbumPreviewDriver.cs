@@ -31,7 +31,8 @@ public sealed class AlbumPreviewDriver : Component
             button.Enabled = false;
             button.Enabled = true;
         }
-        yield return new WaitSeconds(1.3f);
+        // Long enough to see the ring in the menu first.
+        yield return new WaitSeconds(2.5f);
         album.OpenAlbum();
         album.stickers.FirstOrDefault(s => s.IsUnlocked)?.EnableRadialShine();
         yield return new WaitSeconds(1f);

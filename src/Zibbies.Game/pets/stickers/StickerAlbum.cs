@@ -90,6 +90,7 @@ public sealed class StickerAlbum : Component
         UpdateStickerVisibility();
         StickerAlbumOpenedEvent.Invoke();
         albumObject?.SetActive(true);
+        AlbumOpened.Invoke();
         UpdateBookmarks();
         voiceAudioSource?.PlayOneShot(allTheStickersYouEarn.Load());
     }
@@ -99,6 +100,9 @@ public sealed class StickerAlbum : Component
         albumObject?.SetActive(false);
         AlbumClosed.Invoke();
     }
+
+    /// <summary>Raised when the album has opened (the menu hides what would show through it).</summary>
+    public CallbackList AlbumOpened { get; } = new();
 
     /// <summary>Raised when the album has been closed (the menu brings back what it hid).</summary>
     public CallbackList AlbumClosed { get; } = new();

@@ -44,7 +44,7 @@ public sealed class StickerAlbumButton : Component
     {
         StarGainedEvent.AddListener(OnStarGained);
         starCount = PlayerData?.StarCount ?? 0;
-        ShowRing(IsShining ? 1f : FillFor(starCount));
+        ShowRing(FillFor(starCount));
         if (IsShining) AudioManager?.PlayStickersGainedSound();
     }
 
@@ -106,7 +106,7 @@ public sealed class StickerAlbumButton : Component
     private void ShowRing(float fill)
     {
         if (radialFillImage != null) radialFillImage.FillAmount = fill;
-        if (starPivot != null) starPivot.LocalEulerAngles = new Vector3(0f, 0f, -360f * (IsShining ? 0f : fill));
+        if (starPivot != null) starPivot.LocalEulerAngles = new Vector3(0f, 0f, -360f * fill);
         if (starTransform != null) starTransform.Rotation = Quaternion.Identity;
     }
 

@@ -28,9 +28,9 @@ public static class StickerSetup
             ring.DisableRadialShine();
             AudioManager.Instance?.PlayClickSound();
             album.OpenAlbum();
-            // Out of the way of the album's close button in the same corner; back when the album closes.
-            ring.GameObject.SetActive(false);
         });
+        // Out of the way of the album's close button in the same corner; back when the album closes.
+        album.AlbumOpened.AddListener(() => ring.GameObject.SetActive(false));
         album.AlbumClosed.AddListener(() => ring.GameObject.SetActive(MenuManager.Instance?.IsShown ?? true));
         return (ring, album);
     }

@@ -39,6 +39,8 @@ public sealed class StarRingTests : IDisposable
         Assert.Equal(awards, awarded);
         Assert.Equal(storedAfter, (int)stage.Store.GetInt("StarCount"));
         Assert.Equal(fill, button.radialFillImage.FillAmount, 3);
+        // The star marker runs round once at most: it never passes the top.
+        Assert.InRange(button.starPivot!.LocalEulerAngles.Z, -360.01f, 0.01f);
         Assert.Equal(awards > 0, button.IsShining);
     }
 
