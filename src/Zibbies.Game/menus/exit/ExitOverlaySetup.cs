@@ -29,6 +29,12 @@ public static class ExitOverlaySetup
         var exitButton = PopupWidgets.IconButton("Exit Button", root.Transform, Vector2.Zero, new Vector2(170f, 170f), PopupStyle.Gate, IconShape.Home);
         Corner(exitButton.GetComponent<RectTransform>()!, new Vector2(0f, 1f), new Vector2(120f, -120f));
 
+        // The album button's star ring sits in the top-right corner during a game, where the single stars land;
+        // it counts them while the overlay is shown (the menu's own button is hidden then). It only shows
+        // progress in a game: the album opens from the menu.
+        var (_, albumPress) = Pets.StickerAlbumButtonBuilder.Create(root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 170f);
+        albumPress.Interactable = false;
+
         // The single star comes from the middle of the game up into the top-right corner.
         var single = Star("Animated Star", root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 150f, new Vector2(-840f, -420f), hideAfter: 1f);
 

@@ -62,6 +62,7 @@ public sealed class GameRoadTests : IDisposable
         channels.GameFinishedEvent.AddListener(e => finished = ((StringEvent)e).Value);
         var controller = StartGame();
         ProgressionGameController.GainThreeStarsRequest.Subscribe(() => celebrations++);
+        host.RunSeconds(1.5f); // the curtain opens on the game and the menu behind it is put away
 
         for (var i = 0; i < 3; i++)
         {
@@ -71,6 +72,8 @@ public sealed class GameRoadTests : IDisposable
         Assert.Equal(2, stars);
         Assert.Equal(1, celebrations);
         Assert.Null(finished);
+        // The album button of the in-game overlay counted the stars into the profile.
+        Assert.Equal(2, Zibbies.Game.Data.GameAssets.Current.PlayerData.StarCount);
         host.RunSeconds(3.5f);
         Assert.Equal(TestGame.SceneName, finished);
         Assert.True(host.HasLog("Game Finished with delay of 3.5 seconds."));
