@@ -13,7 +13,9 @@ public sealed class StarRingTests : IDisposable
     private StickerAlbumButton ButtonWith(int storedStars)
     {
         stage.Profile.StarCount = storedStars;
-        var button = GameObject.FindFirst<StickerAlbumButton>(includeInactive: true)!;
+        // The in-game overlay has its own ring; this is the menu's.
+        var button = GameObject.FindAll<StickerAlbumButton>(includeInactive: true)
+            .First(b => b.GetComponentInParent<Zibbies.Game.Menus.ExitGameButtonCanvas>() == null);
         button.GameObject.SetActive(false);
         button.Enabled = true;
         button.GameObject.SetActive(true);
