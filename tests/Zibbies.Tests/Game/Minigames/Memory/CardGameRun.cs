@@ -21,18 +21,27 @@ internal sealed class CardGameRun : IDisposable
 {
     public const int Patience = 2400;
 
-    public CardGameRun(int age, int seed = 12345)
+    /// <param name="fromBoot">start like the real game (boot screen, intro, then the menu) instead of at the menu.</param>
+    public CardGameRun(int age, int seed = 12345, bool fromBoot = false)
     {
         Host = new HeadlessHost(seed: seed) { CollectDrawLists = false };
         Channels = GameChannels.Instance;
         var scenes = Host.Runtime.Scenes;
-        scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
-        scenes.Register(MemoryScene.Name, -1, MemoryScene.Build);
-        scenes.Register(MathMemoryScene.Name, -1, MathMemoryScene.Build);
+        if (fromBoot)
+        {
+            var index = 0;
+            foreach (var (name, build) in GameScenes.All) scenes.Register(name, index++, build);
+        }
+        else
+        {
+            scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
+            scenes.Register(MemoryScene.Name, -1, MemoryScene.Build);
+            scenes.Register(MathMemoryScene.Name, -1, MathMemoryScene.Build);
+        }
         Channels.GameFinishedEvent.AddListener(e => Finished.Add(((StringEvent)e).Value as string));
         Channels.StarGainedEvent.AddListener(_ => Stars++);
-        scenes.LoadScene(MainScene.Name);
-        Assert.True(Host.RunUntil(() => MenuManager.Instance is { IsShown: true }, 60), "the menu never showed");
+        scenes.LoadScene(fromBoot ? BootScene.Name : MainScene.Name);
+        Assert.True(Host.RunUntil(() => MenuManager.Instance is { IsShown: true }, fromBoot ? 1500 : 60), "the menu never showed");
         Profile.PlayerAge = age;
     }
 
