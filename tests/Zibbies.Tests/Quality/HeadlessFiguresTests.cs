@@ -10,10 +10,18 @@ namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// The frame figures of the game's own road (boot, intro, menu) without a window, printed for CI logs.
-/// Targets are judged from these figures and the benchmarks, never asserted as timings.
+/// Timings are judged from these figures and the benchmarks, never asserted; allocation is deterministic
+/// without a window, so each scene's median bytes per frame is held to a budget.
 /// </summary>
 public class HeadlessFiguresTests(ITestOutputHelper output)
 {
+    private static readonly Dictionary<string, long> AllocationBudget = new()
+    {
+        [BootScene.Name] = 0,
+        [IntroScene.Name] = 0,
+        [MainScene.Name] = 320,
+    };
+
     [Fact]
     public void Boot_to_menu_runs_headless_and_reports_per_scene_figures()
     {
@@ -44,6 +52,11 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
                 $"draw list median {Percentile(draw, 50):F3} p99 {Percentile(draw, 99):F3} ms, allocated median {Percentile(bytes.ConvertAll(b => (double)b), 50):F0} B");
         }
         Assert.Contains(MainScene.Name, figures.Keys);
+        foreach (var (scene, (_, _, bytes)) in figures)
+        {
+            var median = (long)Percentile(bytes.ConvertAll(b => (double)b), 50);
+            Assert.True(median <= AllocationBudget[scene], $"{scene} allocates {median} B per frame (median); its budget is {AllocationBudget[scene]} B.");
+        }
         Assert.Empty(host.Errors);
     }
 
