@@ -7,21 +7,29 @@ namespace Zibbies.Tests.Desktop;
 
 public class ManifestAppUpdaterTests
 {
+    // Serves every connection until the test is done; a client that closes before the answer is written
+    // (a pooled connection dropped, a retry) must not fail the test.
     private static async Task<T> WithManifest<T>(string json, Func<Uri, Task<T>> body)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        using var stop = new CancellationTokenSource();
         var serve = Task.Run(async () =>
         {
-            using var client = await listener.AcceptTcpClientAsync();
-            using var stream = client.GetStream();
-            var buffer = new byte[4096];
-            _ = await stream.ReadAsync(buffer);
-            var body = Encoding.UTF8.GetBytes(json);
-            var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
-            await stream.WriteAsync(head);
-            await stream.WriteAsync(body);
+            while (!stop.IsCancellationRequested)
+            {
+                TcpClient client;
+                try
+                {
+                    client = await listener.AcceptTcpClientAsync(stop.Token);
+                }
+                catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+                {
+                    return;
+                }
+                _ = AnswerAsync(client, json);
+            }
         });
         try
         {
@@ -29,8 +37,30 @@ public class ManifestAppUpdaterTests
         }
         finally
         {
-            await serve;
+            await stop.CancelAsync();
             listener.Stop();
+            await serve;
+        }
+    }
+
+    private static async Task AnswerAsync(TcpClient client, string json)
+    {
+        using (client)
+        {
+            try
+            {
+                var stream = client.GetStream();
+                var buffer = new byte[4096];
+                if (await stream.ReadAsync(buffer) == 0) return;
+                var payload = Encoding.UTF8.GetBytes(json);
+                var head = Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {payload.Length}\r\nConnection: close\r\n\r\n");
+                await stream.WriteAsync(head);
+                await stream.WriteAsync(payload);
+            }
+            catch (IOException)
+            {
+                // The client went away early; nothing to answer.
+            }
         }
     }
 
