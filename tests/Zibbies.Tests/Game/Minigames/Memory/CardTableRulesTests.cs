@@ -1,4 +1,5 @@
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 

@@ -4,6 +4,7 @@ using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus;
 using Zibbies.Game.Pets;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 

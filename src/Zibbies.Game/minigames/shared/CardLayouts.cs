@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// How the cards lie on each table: per level, per difficulty, the number of cards in each row from the top.

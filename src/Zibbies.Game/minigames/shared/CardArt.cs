@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The card every memory game deals: a soft shadow, a cream face with a golden rim, a tinted panel for the
