@@ -23,6 +23,8 @@ public sealed class MathMemoryCard : PairCard<MathMemoryCard, MathMemoryLevel>
     public const float SumFontSize = 1.2f;
     public static readonly Color NumberInk = Color.FromHex("#E0602A");
     public static readonly Color SumInk = Color.FromHex("#3A5FD0");
+    public static readonly Color NumberPanel = Color.FromHex("#FFEFD2");
+    public static readonly Color SumPanel = Color.FromHex("#E0F1FF");
 
     public int Value => value;
 
@@ -48,7 +50,7 @@ public sealed class MathMemoryCard : PairCard<MathMemoryCard, MathMemoryLevel>
             var local = cardText.Transform.LocalPosition;
             cardText.Transform.LocalPosition = local with { Z = -0.1f };
         }
-        if (facePanel != null) facePanel.FillColor = isNumber ? CardArt.NumberPanel : CardArt.SumPanel;
+        if (facePanel != null) facePanel.FillColor = isNumber ? NumberPanel : SumPanel;
         EnableInteractable();
     }
 

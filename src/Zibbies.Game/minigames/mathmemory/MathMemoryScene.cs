@@ -20,7 +20,7 @@ public static class MathMemoryScene
         _ = scene;
         var back = PairCardScene.CardBack(CardBackPath);
         var style = PairCardScene.Style("#F4C95D", "#FFF8E1");
-        var parts = CardGameScaffold.Build<MathMemoryLevel>(Name, CardLayouts.Sums, style, slot => NumberCard(slot, back));
+        var parts = CardGameScaffold.Build<MathMemoryLevel>(Name, SumLayouts.Tables, style, slot => NumberCard(slot, back));
         PairCardScene.AddController<MathMemoryController>(parts, Name);
     }
 

@@ -11,13 +11,18 @@ public sealed class MemoryCard : PairCard<MemoryCard, MemoryLevel>
     public SpriteRenderer? pictureRenderer;
     public BoxCollider2D? spriteResizer;
 
+    /// <summary>The panel behind the picture says its kind at a glance.</summary>
+    public static readonly Color AnimalPanel = Color.FromHex("#E3F5DC");
+    public static readonly Color PlantPanel = Color.FromHex("#FFF0CF");
+    public static readonly Color ObjectPanel = Color.FromHex("#E2EDFF");
+
     public Sprite? Picture => pictureRenderer?.Sprite;
 
-    public void InitializeMemoryCard(AnimalDatabaseItem animal, MemoryLevel level) => Deal(animal, level, CardArt.AnimalPanel);
+    public void InitializeMemoryCard(AnimalDatabaseItem animal, MemoryLevel level) => Deal(animal, level, AnimalPanel);
 
-    public void InitializeMemoryCard(PlantDatabaseItem plant, MemoryLevel level) => Deal(plant, level, CardArt.PlantPanel);
+    public void InitializeMemoryCard(PlantDatabaseItem plant, MemoryLevel level) => Deal(plant, level, PlantPanel);
 
-    public void InitializeMemoryCard(ObjectDatabaseItem item, MemoryLevel level) => Deal(item, level, CardArt.ObjectPanel);
+    public void InitializeMemoryCard(ObjectDatabaseItem item, MemoryLevel level) => Deal(item, level, ObjectPanel);
 
     private void Deal(DatabaseItem item, MemoryLevel level, Color panel)
     {

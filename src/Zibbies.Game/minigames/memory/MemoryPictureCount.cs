@@ -12,7 +12,7 @@ public sealed class MemoryPictureCount : IContentCheck
     public static readonly string[] Kinds = ["Animal", "Plant", "Object"];
 
     /// <summary>Pairs on the biggest table of any level and difficulty.</summary>
-    public static int MostPairs => CardLayouts.Pictures.SelectMany(level => level).Max(CardLayouts.CardCount) / 2;
+    public static int MostPairs => PictureLayouts.Tables.SelectMany(level => level).Max(CardLayouts.CardCount) / 2;
 
     public void Check(ContentLint lint)
     {

@@ -21,7 +21,7 @@ public static class MemoryScene
         _ = scene;
         var back = PairCardScene.CardBack(CardBackPath);
         var style = PairCardScene.Style("#86C7A3", "#F4FBEA");
-        var parts = CardGameScaffold.Build<MemoryLevel>(Name, CardLayouts.Pictures, style, slot => PictureCard(slot, back));
+        var parts = CardGameScaffold.Build<MemoryLevel>(Name, PictureLayouts.Tables, style, slot => PictureCard(slot, back));
         PairCardScene.AddController<MemoryController>(parts, Name, c =>
         {
             c.transitionParticles = CardParticles.TableConfetti(parts.Root.Transform);
