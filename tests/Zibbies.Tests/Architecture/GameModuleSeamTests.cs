@@ -25,6 +25,15 @@ public class GameModuleSeamTests
         Assert.Equal(["MathMemory", "Memory"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
+    [Fact]
+    public void No_module_type_of_the_game_is_left_out_of_discovery()
+    {
+        var declared = typeof(MiniGameModules).Assembly.GetTypes()
+            .Where(t => t is { IsAbstract: false, IsInterface: false } && typeof(IMiniGameModule).IsAssignableFrom(t));
+
+        Assert.Equal(declared.OrderBy(t => t.FullName), MiniGameModules.All.Select(m => m.GetType()).OrderBy(t => t.FullName));
+    }
+
     [Theory]
     [MemberData(nameof(Modules))]
     public void Every_module_has_every_piece(string scene)
