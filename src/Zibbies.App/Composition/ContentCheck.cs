@@ -1,12 +1,16 @@
 using Zibbies.App.CommandLine;
 using Zibbies.Engine.Assets;
 using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Modules;
 
 namespace Zibbies.App.Composition;
 
-/// <summary>--check-content: lints the content folder against the scenes of this build.</summary>
+/// <summary>--check-content: lints the content folder against the scenes of this build, with every mini-game's own checks.</summary>
 internal static class ContentCheck
 {
+    /// <summary>The checks of every mini-game module, in module order.</summary>
+    public static IReadOnlyList<IContentCheck> PartChecks { get; } = [.. MiniGameModules.All.SelectMany(m => m.ContentChecks)];
+
     public static int Run(CommandLineOptions options)
     {
         var root = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot();
@@ -16,7 +20,7 @@ internal static class ContentCheck
             return GameApp.ExitBadArguments;
         }
         var scenes = SceneCatalog.ForGame(new LaunchContext(DataFolders.For(options.DataDir), options)).Names;
-        var report = ContentLint.Check(root, scenes, allowUnbuiltGames: true);
+        var report = ContentLint.Check(root, scenes, allowUnbuiltGames: true, PartChecks);
         foreach (var note in report.Notes) Console.Out.WriteLine(note);
         foreach (var error in report.Errors) Console.Error.WriteLine(error);
         Console.Out.WriteLine($"{report.Errors.Count} error(s), {report.Notes.Count} note(s) in {root}");

@@ -12,6 +12,8 @@ namespace Zibbies.Game.Data;
 /// voice clip in every language, letters do not collide, every game points at a registered scene, and every
 /// music and voice file it refers to exists and decodes. Messages read like a compiler's
 /// ("content/catalogue/items.json: error: item 'Dog' has no Croatian name") so editors can jump to them.
+/// Parts with content of their own (each mini-game) add their checks as <see cref="IContentCheck"/>s, which use
+/// the public Require methods and so report the same way.
 /// </summary>
 public sealed class ContentLint
 {
@@ -24,6 +26,7 @@ public sealed class ContentLint
     private readonly List<string> notes = [];
     private readonly List<(string Source, string What, string Path)> clips = [];
     private readonly Dictionary<(string Table, string Locale), StringTable?> tables = [];
+    private IReadOnlyList<CatalogueItemRecord> items = [];
 
     private ContentLint(string root, IReadOnlyList<Locale> locales)
     {
@@ -33,11 +36,12 @@ public sealed class ContentLint
     }
 
     /// <summary>The errors only; see <see cref="Check"/> for the notes as well.</summary>
-    public static IReadOnlyList<string> Run(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false) =>
-        Check(contentRoot, registeredScenes, allowUnbuiltGames).Errors;
+    public static IReadOnlyList<string> Run(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false, IEnumerable<IContentCheck>? partChecks = null) =>
+        Check(contentRoot, registeredScenes, allowUnbuiltGames, partChecks).Errors;
 
     /// <param name="allowUnbuiltGames">Games whose scene is not registered yet are noted as coming soon instead of failing.</param>
-    public static ContentLintReport Check(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false)
+    /// <param name="partChecks">The checks of the parts with content of their own, run after the shared ones.</param>
+    public static ContentLintReport Check(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false, IEnumerable<IContentCheck>? partChecks = null)
     {
         var lint = new ContentLint(contentRoot, [Locale.English, Locale.Croatian]);
         lint.CheckItems();
@@ -45,13 +49,15 @@ public sealed class ContentLint
         lint.CheckVoiceLines();
         lint.CheckColors();
         lint.CheckGames(registeredScenes, allowUnbuiltGames);
+        foreach (var check in partChecks ?? []) check.Check(lint);
         lint.DecodeClips();
         return new ContentLintReport(lint.errors, lint.notes);
     }
 
     private void CheckItems()
     {
-        if (!TryRead(ContentFiles.ItemsPath, () => ContentFiles.ReadItems(root), out var items)) return;
+        if (!TryRead(ContentFiles.ItemsPath, () => ContentFiles.ReadItems(root), out var read)) return;
+        items = read;
         var ids = new HashSet<string>(StringComparer.Ordinal);
         var badgeLevels = new Dictionary<BadgeType, HashSet<int>>();
         foreach (var item in items)
@@ -177,6 +183,20 @@ public sealed class ContentLint
             else if (range.Length != 2 || range[0] < 0f || range[0] > range[1]) Error(source, $"{what} has a bad {receiver} reward range for {area}");
         }
     }
+
+    /// <summary>The catalogue's items as read by the shared checks; empty when the catalogue could not be read.</summary>
+    public IReadOnlyList<CatalogueItemRecord> Items => items;
+
+    /// <summary>The picture exists and is a PNG.</summary>
+    public void RequirePicture(string source, string what, string picture) => CheckPicture(source, what, picture);
+
+    /// <summary>The clip exists and decodes to sound.</summary>
+    public void RequireClip(string source, string what, string path) => CheckClip(source, what, path);
+
+    /// <summary>Every key has a text and a voice clip in every language.</summary>
+    public void RequireSpokenKeys(string table, IEnumerable<string> keys) => CheckTableClips(table, keys);
+
+    public void ReportError(string source, string message) => Error(source, message);
 
     private void CheckTableClips(string table, IEnumerable<string> keys)
     {

@@ -5,7 +5,7 @@ using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Menus;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// What both card games' scenes share: the root the level manager looks for, the playroom with one table per

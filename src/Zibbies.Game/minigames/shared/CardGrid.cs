@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>Places rows of cards centred in a table area, as big as fits (small tables for the youngest get big cards, up to 1.4 times full size).</summary>
 public static class CardGrid

@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>How many cards a child gets: older children and better memories get bigger tables.</summary>
 public static class MemoryDifficulty

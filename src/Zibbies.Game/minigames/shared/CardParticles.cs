@@ -4,7 +4,7 @@ using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rendering;
 using FloatRange = Zibbies.Engine.Particles.FloatRange;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>The memory games' two effects: golden sparkles over a found pair, and confetti over a finished table.</summary>
 public static class CardParticles

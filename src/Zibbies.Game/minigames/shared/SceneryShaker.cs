@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// Lets a piece of scenery answer a tap (the tree beside the table). It rests between answers, so quick taps

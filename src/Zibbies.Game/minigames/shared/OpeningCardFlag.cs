@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// "One card of this turn is already pressed", shared by every card of one kind. Kept per running game and per

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>The movements every memory card makes: turning over, the happy hop of a pair and the little "no" of a mismatch.</summary>
 public static class CardTurn

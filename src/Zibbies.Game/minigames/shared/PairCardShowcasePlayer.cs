@@ -5,23 +5,26 @@ using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
 
-namespace Zibbies.App.Developer;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
-/// Plays a card game by itself for screenshots, pressing cards as a finger would (through their press
+/// Plays a pairs game by itself for screenshots, pressing cards as a finger would (through their press
 /// handler, gates included). Scripts: "pair" opens one pair, "mismatch" two different cards, "table" two
 /// pairs and one lone card, "finish" solves every table, "hint" opens one card and waits for the hint hand,
 /// "turn" stops two cards halfway over.
 /// Shortly after the script's last move the game's clock stops, so a screenshot taken any time later shows
-/// that moment whatever the frame rate was.
+/// that moment whatever the frame rate was. It keeps its buffers between frames, so the game's per-frame
+/// allocation figures stay its own.
 /// </summary>
-internal sealed class CardGameShowcase : Component
+public sealed class PairCardShowcasePlayer : Component
 {
     public string script = "";
+    private readonly List<PairCard> faceDown = [];
+    private TransitionCurtain? curtain;
     private float nextPress;
     private int pairsOpened;
     private bool done;
-    private Clickable? pendingSecond;
+    private PairCard? pendingSecond;
     private float freezeAt = float.MaxValue;
 
     protected override void Update()
@@ -37,11 +40,11 @@ internal sealed class CardGameShowcase : Component
             nextPress = now + 1.4f;
             if (script is "pair" or "mismatch") FreezeAfter(now, 0.75f);
             // The last pair of the game: stop while the table's confetti is in the air.
-            if (script == "finish" && ShowcaseCards.FaceDown().Count == 0 && OnLastLevel()) FreezeAfter(now, 2.6f);
+            if (script == "finish" && FaceDown().Count == 0 && OnLastLevel()) FreezeAfter(now, 2.6f);
             return;
         }
         if (!Clickable.AreAllInteractable) return;
-        var cards = ShowcaseCards.FaceDown();
+        var cards = FaceDown();
         switch (script)
         {
             case "pair" or "mismatch" or "table" or "finish" or "hint" or "turn" when cards.Count < 2:
@@ -77,13 +80,13 @@ internal sealed class CardGameShowcase : Component
         freezeAt = now + seconds;
     }
 
-    private void OpenPair(List<Clickable> cards, float now)
+    private void OpenPair(List<PairCard> cards, float now)
     {
         for (var i = 0; i < cards.Count; i++)
         {
             for (var j = i + 1; j < cards.Count; j++)
             {
-                if (!ShowcaseCards.SameFace(cards[i], cards[j])) continue;
+                if (!cards[i].ShowsSameAs(cards[j])) continue;
                 Press(cards[i]);
                 pendingSecond = cards[j];
                 pairsOpened++;
@@ -93,10 +96,11 @@ internal sealed class CardGameShowcase : Component
         }
     }
 
-    private void OpenMismatch(List<Clickable> cards, float now)
+    private void OpenMismatch(List<PairCard> cards, float now)
     {
-        var other = cards.FindIndex(1, c => !ShowcaseCards.SameFace(c, cards[0]));
-        if (other < 0) return;
+        var other = 1;
+        while (other < cards.Count && cards[other].ShowsSameAs(cards[0])) other++;
+        if (other == cards.Count) return;
         Press(cards[0]);
         pendingSecond = cards[other];
         nextPress = now + 0.6f;
@@ -106,11 +110,30 @@ internal sealed class CardGameShowcase : Component
         LevelManager.Instance?.currentlyLoadedGame?.GameController is ProgressionGameController game
         && game.levelIndex >= game.gameLevels.Length - 1;
 
-    private static bool GameReady() =>
-        LevelManager.Instance?.currentlyLoadedGame != null
-        && GameObject.FindFirst<TransitionCurtain>() is not { Cover: > 0.01f };
+    /// <summary>The cards of the table in play that lie face down and can be pressed; the list is reused.</summary>
+    private List<PairCard> FaceDown()
+    {
+        faceDown.Clear();
+        if (LevelManager.Instance?.currentlyLoadedGame?.GameController is not ProgressionGameController game) return faceDown;
+        if (game.levelIndex >= game.gameLevels.Length || game.CurrentLevel is not PairCardLevel level) return faceDown;
+        var cards = level.Cards;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var card = cards[i];
+            if (card.IsFaceDown && card.interactable && card.Table != null && card.GameObject.ActiveInHierarchy) faceDown.Add(card);
+        }
+        return faceDown;
+    }
 
-    private static void Press(Clickable card)
+    private bool GameReady()
+    {
+        if (LevelManager.Instance?.currentlyLoadedGame == null) return false;
+        // The curtain lives as long as the main scene; it is looked up again only if it went away.
+        if (curtain == null || curtain.IsDestroyed) curtain = GameObject.FindFirst<TransitionCurtain>();
+        return curtain is not { Cover: > 0.01f };
+    }
+
+    private static void Press(PairCard card)
     {
         var finger = new PointerEventData();
         card.OnPointerDown(finger);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// Shows whichever side of a turning card faces the child: the cover while the back is toward the screen,

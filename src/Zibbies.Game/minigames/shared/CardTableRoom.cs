@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The playroom the card games are played in: honey floorboards running under every level, and per level a

@@ -1,7 +1,7 @@
 using Zibbies.Game.Data;
 using Zibbies.Game.Pets;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// What the card games size the table by: the child's age in years and the level (0–4) of their Memory badge,

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Minigames.Memory;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The card every memory game deals: a soft shadow, a cream face with a golden rim, a tinted panel for the
@@ -28,11 +28,9 @@ public static class CardArt
     public static readonly Color FaceColor = Color.FromHex("#FFFAF0");
     public static readonly Color RimColor = Color.FromHex("#F2C46F");
     public static readonly Color ShadowColor = new(0.35f, 0.18f, 0.05f, 0.28f);
-    public static readonly Color AnimalPanel = Color.FromHex("#E3F5DC");
-    public static readonly Color PlantPanel = Color.FromHex("#FFF0CF");
-    public static readonly Color ObjectPanel = Color.FromHex("#E2EDFF");
-    public static readonly Color NumberPanel = Color.FromHex("#FFEFD2");
-    public static readonly Color SumPanel = Color.FromHex("#E0F1FF");
+
+    /// <summary>The panel's colour until the game deals the card and tints it for its face.</summary>
+    public static readonly Color PanelColor = Color.FromHex("#E3F5DC");
 
     /// <summary>The parts every card shares; the game adds its face content as a child of the card afterwards.</summary>
     public static CardParts Build(string name, Transform parent, Vector3 localPosition, float scale, Sprite? back)
@@ -64,7 +62,7 @@ public static class CardArt
         {
             s.Size = new Vector2(Width - 0.36f, Height - 0.36f);
             s.CornerRadius = CornerRadius * 0.7f;
-            s.FillColor = AnimalPanel;
+            s.FillColor = PanelColor;
         });
         var coverObject = new GameObject("Cover", card.Transform);
         coverObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.15f);
