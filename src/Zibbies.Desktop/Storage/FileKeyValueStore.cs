@@ -60,8 +60,9 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     private bool Set(string key, StoredValue value)
     {
+        // Writing back what was shown is no change; only real ones may later win over the file's own values.
+        if (blocked && (!values.TryGetValue(key, out var shown) || shown != value)) changedWhileBlocked[key] = value;
         values[key] = value;
-        if (blocked) changedWhileBlocked[key] = value;
         HasUnsavedChanges = true;
         return Flush();
     }

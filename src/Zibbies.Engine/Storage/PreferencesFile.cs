@@ -57,7 +57,8 @@ internal sealed class PreferencesFile
 
     private static IEnumerable<(string Key, JsonElement Value)> Section(JsonElement root, string name)
     {
-        if (!root.TryGetProperty(name, out var section) || section.ValueKind == JsonValueKind.Null) return [];
+        // Every save writes both sections; a file without one is not a settings file.
+        if (!root.TryGetProperty(name, out var section)) throw new InvalidDataException($"'{name}' is missing");
         if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"'{name}' is not an object");
         // Materialised here so the document is still open while the values are read.
         return section.EnumerateObject().Select(p => (p.Name, p.Value)).ToList();
