@@ -32,7 +32,7 @@ public sealed class DamagedStoreFilesTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>What stands in a file's place: bytes made from the good file's, or something that is not a file.</summary>
-    public enum Place { Bytes, Folder, Pipe, Unreadable, Busy }
+    public enum Place { Bytes, Folder, Pipe, Socket, Unreadable, Busy }
 
     /// <summary>How a case damages the profile and the settings; a setting that is bad on its own falls back to its default.</summary>
     public sealed record Damage(string Name, Place Place, Func<byte[], byte[]> Profile, Func<byte[], byte[]> Settings, bool SettingToDefault = false)
@@ -112,6 +112,7 @@ public sealed class DamagedStoreFilesTests : IDisposable
         Both("a megabyte of random bytes", _ => RandomBytes(1 << 20, 5)),
         Special(Place.Folder),
         Special(Place.Pipe),
+        Special(Place.Socket),
         Special(Place.Unreadable),
         Special(Place.Busy),
     };
@@ -137,8 +138,8 @@ public sealed class DamagedStoreFilesTests : IDisposable
     {
         if (damage.Place == Place.Unreadable && Environment.UserName == "root") return; // root reads any file
         WriteTwoGenerations();
-        Spoil(ProfilePath, damage.Place, damage.Profile);
-        Spoil(SettingsPath, damage.Place, damage.Settings);
+        using var spoiledProfile = Spoil(ProfilePath, damage.Place, damage.Profile);
+        using var spoiledSettings = Spoil(SettingsPath, damage.Place, damage.Settings);
         using var holder = damage.Place == Place.Busy ? new HeldFiles(ProfilePath, SettingsPath) : null;
 
         // The settings open before the host exists, so their errors are caught by folder rather than by thread.
@@ -225,7 +226,8 @@ public sealed class DamagedStoreFilesTests : IDisposable
         settings.SetFloat(Probe, NewerVolume);
     }
 
-    private static void Spoil(string path, Place place, Func<byte[], byte[]> damage)
+    /// <summary>Puts the damage in place; what it returns must stay alive while the game starts.</summary>
+    private static IDisposable? Spoil(string path, Place place, Func<byte[], byte[]> damage)
     {
         switch (place)
         {
@@ -241,10 +243,18 @@ public sealed class DamagedStoreFilesTests : IDisposable
                 using (var mkfifo = Process.Start("mkfifo", [path])!) mkfifo.WaitForExit();
                 Assert.True(File.Exists(path));
                 break;
+            case Place.Socket:
+                // A file that exists but cannot be opened at all; unlike a file without read permission, even for root.
+                File.Delete(path);
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+                Assert.True(File.Exists(path));
+                return socket;
             case Place.Unreadable when !OperatingSystem.IsWindows():
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 break;
         }
+        return null;
     }
 
     private static void StartTheGame(HeadlessHost host, ICloudSync sync)
