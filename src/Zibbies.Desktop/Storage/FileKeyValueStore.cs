@@ -117,6 +117,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private void StartBlocked()
     {
         blocked = true;
+        Log.Error($"'{FilePath}' stays held by another program; the backup's values are shown and nothing is saved until it can be read.");
         var backup = Parse(FilePath + ".bak", StoredFileReader.Read(FilePath + ".bak"));
         foreach (var (key, value) in backup ?? []) values[key] = value;
     }
