@@ -1,5 +1,4 @@
 using Zibbies.App.CommandLine;
-using Zibbies.Engine.Assets;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Modules;
 
@@ -13,11 +12,16 @@ internal static class ContentCheck
 
     public static int Run(CommandLineOptions options)
     {
-        var root = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot();
-        if (root == null || !Directory.Exists(root))
+        if (LaunchCheck.Problem(options) is { } problem)
         {
-            Console.Error.WriteLine("Zibbies: no content folder was found (use --content DIR)");
+            Console.Error.WriteLine("Zibbies: " + problem);
             return GameApp.ExitBadArguments;
+        }
+        var root = ContentLocation.Find(options);
+        if (root == null)
+        {
+            Console.Error.WriteLine("Zibbies: " + ContentLocation.NotFound());
+            return GameApp.ExitFailure;
         }
         var scenes = SceneCatalog.ForGame(new LaunchContext(DataFolders.For(options.DataDir), options)).Names;
         var report = ContentLint.Check(root, scenes, allowUnbuiltGames: true, PartChecks);
