@@ -11,7 +11,7 @@ public sealed partial class PlayerData
         playerName = Store.GetString(SaveKeys.PlayerName) ?? "";
         avatar = Database.GetAvatarSprite(Store.GetString(SaveKeys.AvatarName));
         playerAge = (int)Store.GetInt(SaveKeys.PlayerAge);
-        starCount = (int)Store.GetInt(SaveKeys.StarCount);
+        starCount = StoredValueRanges.ReadCount(Store, SaveKeys.StarCount, "Refresh");
         RefreshZibbies();
         LoadPlayerBadges();
         currentZibby = Database.GetZibbyByName(Store.GetString(SaveKeys.CurrentZibbyName));
