@@ -15,6 +15,7 @@ namespace Zibbies.Game.Data;
 /// </summary>
 public sealed class ContentLint
 {
+    private static readonly string[] RequiredFonts = [ContentLibrary.DefaultFontPath, Menus.PopupStyle.BoldFontPath];
     private static readonly Dictionary<string, string> LanguageNames = new() { ["en"] = "English", ["hr"] = "Croatian" };
 
     private readonly string root;
@@ -45,6 +46,8 @@ public sealed class ContentLint
         lint.CheckVoiceLines();
         lint.CheckColors();
         lint.CheckGames(registeredScenes, allowUnbuiltGames);
+        lint.CheckEveryStringTable();
+        lint.CheckAssetFiles();
         lint.DecodeClips();
         return new ContentLintReport(lint.errors, lint.notes);
     }
@@ -196,6 +199,7 @@ public sealed class ContentLint
         var full = Path.Combine(root, picture);
         if (string.IsNullOrEmpty(picture) || !File.Exists(full)) Error(source, $"{what} has no picture ({prefix}{picture} is missing)");
         else if (!PngInfo.TryReadSize(full, out _, out _)) Error(source, $"{what} has a picture that is not a PNG ({prefix}{picture})");
+        else if (AssetIntegrityCheck.PictureProblem(full) is { } problem) Error(source, $"{what} has a damaged picture ({prefix}{picture}: {problem})");
     }
 
     private void CheckText(string source, string table, string key, Locale locale, string message)
@@ -224,6 +228,7 @@ public sealed class ContentLint
     {
         var full = Path.Combine(root, path);
         if (string.IsNullOrEmpty(path) || !File.Exists(full)) return "missing";
+        if (Path.GetExtension(full).Equals(".ogg", StringComparison.OrdinalIgnoreCase) && AssetIntegrityCheck.OggProblem(full) is { } damaged) return damaged;
         try
         {
             return AudioDecoder.Decode(full).Samples.Length > 0 ? null : "it holds no sound";
@@ -234,13 +239,68 @@ public sealed class ContentLint
         }
     }
 
+    /// <summary>
+    /// Files the code asks for by path rather than through a catalogue (sounds, fonts, the pictures of the world)
+    /// are checked as files, and a catalogue that is only null must not pass as an empty one.
+    /// </summary>
+    private void CheckAssetFiles()
+    {
+        foreach (var catalogue in new[] { ContentFiles.ItemsPath, ContentFiles.GamesPath, ContentFiles.ColorsPath, Pets.StickerAlbumLayout.Path })
+        {
+            var full = Path.Combine(root, catalogue);
+            if (!File.Exists(full)) Error(catalogue, "the catalogue is missing");
+            else if (AssetIntegrityCheck.CatalogueProblem(full) is { } problem) Error(catalogue, problem);
+        }
+        foreach (var sound in ContentFilesUnder("audio", ".ogg")) CheckClip(sound, "the sound", sound);
+        foreach (var font in RequiredFonts.Union(ContentFilesUnder("fonts", ".ttf")).Union(ContentFilesUnder("fonts", ".otf")))
+        {
+            var full = Path.Combine(root, font);
+            if (!File.Exists(full)) Error(font, "the font is missing");
+            else if (AssetIntegrityCheck.FontProblem(full) is { } problem) Error(font, $"the font is damaged: {problem}");
+        }
+        foreach (var picture in ContentFilesUnder("pictures", ".png"))
+        {
+            if (AssetIntegrityCheck.PictureProblem(Path.Combine(root, picture)) is { } problem) Error(picture, $"the picture is damaged: {problem}");
+        }
+    }
+
+    private IEnumerable<string> ContentFilesUnder(string folder, string extension)
+    {
+        var full = Path.Combine(root, folder);
+        if (!Directory.Exists(full)) return [];
+        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    /// <summary>Tables no other check asks for (such as the pets' names) are read too, so their faults show.</summary>
+    private void CheckEveryStringTable()
+    {
+        var folder = Path.Combine(root, "localization");
+        if (!Directory.Exists(folder)) return;
+        foreach (var locale in locales)
+        {
+            var suffix = "." + locale.Code + ".json";
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + suffix).Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileName(file);
+                Table(name[..^suffix.Length], locale);
+            }
+        }
+    }
+
     private StringTable? Table(string table, Locale locale)
     {
         if (tables.TryGetValue((table, locale.Code), out var cached)) return cached;
         var relative = "localization/" + table + "." + locale.Code + ".json";
         StringTable? loaded = null;
         if (!File.Exists(Path.Combine(root, relative))) Error(relative, "the string table is missing");
-        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, File.ReadAllText(Path.Combine(root, relative))), out var parsed)) loaded = parsed;
+        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, File.ReadAllText(Path.Combine(root, relative))), out var parsed))
+        {
+            loaded = parsed;
+            foreach (var key in parsed.RepeatedKeys) Error(relative, $"the key '{key}' is listed more than once");
+        }
         tables[(table, locale.Code)] = loaded;
         return loaded;
     }
