@@ -16,7 +16,7 @@ public sealed partial class PlayerData
         LoadPlayerBadges();
         currentZibby = Database.GetZibbyByName(Store.GetString(SaveKeys.CurrentZibbyName));
         dailyPlaytimeLimit = (int)Store.GetInt(SaveKeys.DailyPlaytimeLimit);
-        totalMinutesPlayed = (int)Store.GetInt(TodayMinutesPlayedKey);
+        totalMinutesPlayed = StoredValueRanges.ReadCount(Store, TodayMinutesPlayedKey, "Refresh");
         _ = CollectedStickers;
     }
 }

@@ -26,10 +26,13 @@ internal static class StoredValueRanges
     public static int Count(long value) => (int)Math.Clamp(value, 0L, int.MaxValue);
 
     /// <summary>The stored count of the key in range; a count out of range is kept aside and stored back in range.</summary>
-    public static int ReadCount(IKeyValueStore store, string key, string operation)
+    public static int ReadCount(IKeyValueStore store, string key, string operation) => ReadInRange(store, key, operation, 0, int.MaxValue);
+
+    /// <summary>The stored integer of the key within [lowest, highest]; one outside is kept aside and stored back in range.</summary>
+    public static int ReadInRange(IKeyValueStore store, string key, string operation, int lowest, int highest)
     {
         var stored = store.GetInt(key);
-        var count = Count(stored);
+        var count = (int)Math.Clamp(stored, lowest, highest);
         if (count == stored) return count;
         var aside = StoredJson.KeepAside(store, key, stored.ToString(CultureInfo.InvariantCulture));
         store.SetInt(key, count);

@@ -31,6 +31,10 @@ public sealed class OutOfRangeValueTests
         { "ZibbyData", OnePet(firstBadge: "\"-Infinity\""), "pet badge", 0f },
         { "StarCount", "-3", "stars", 0f },
         { "StarCount", "5000000003", "stars", int.MaxValue },
+        { "TodayMinutesPlayed", "-5", "minutes", 0f },
+        { "DailyPlaytimeLimit", "-5", "limit", 15f },
+        { "DailyPlaytimeLimit", "3", "limit", 15f },
+        { "DailyPlaytimeLimit", "9999999999", "limit", int.MaxValue },
     };
 
     private static float Read(TestRoster roster, string what) => what switch
@@ -40,6 +44,8 @@ public sealed class OutOfRangeValueTests
         "pet selected level" => (int)roster["alpha"].SelectedLevel,
         "pet progress" => roster["alpha"].Progress,
         "pet badge" => roster["alpha"].Badges.Single(b => b.BadgeType == 0).TotalProgress,
+        "minutes" => roster.Profile.TodayMinutesPlayed,
+        "limit" => roster.Profile.DailyPlaytimeLimit,
         _ => roster.Profile.StarCount,
     };
 
@@ -50,7 +56,7 @@ public sealed class OutOfRangeValueTests
     public void An_out_of_range_value_is_read_in_range_logged_once_and_kept_aside(string key, string stored, string what, float expected)
     {
         using var roster = new TestRoster();
-        if (key == "StarCount") roster.Store.SetInt(key, long.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+        if (key is "StarCount" or "TodayMinutesPlayed" or "DailyPlaytimeLimit") roster.Store.SetInt(key, long.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
         else roster.Store.SetString(key, stored);
 
         roster.Profile.Refresh();
