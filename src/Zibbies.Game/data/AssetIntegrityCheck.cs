@@ -76,13 +76,42 @@ public static class AssetIntegrityCheck
         return null;
     });
 
-    /// <summary>A catalogue file that is JSON but only "null" would read as an empty catalogue.</summary>
+    /// <summary>
+    /// A catalogue that is only "null" reads as an empty one, and a null entry or list inside it as a hole the
+    /// game trips over; the catalogues never need a null, so any one is reported with where it is.
+    /// </summary>
     public static string? CatalogueProblem(string path) => Guard(() =>
     {
         using var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        return document.RootElement.ValueKind is JsonValueKind.Null ? "it holds null instead of a catalogue" : null;
+        if (document.RootElement.ValueKind is JsonValueKind.Null) return "it holds null instead of a catalogue";
+        var where = FirstNull(document.RootElement, "$");
+        return where == null ? null : $"it holds null at {where}";
     });
+
+    private static string? FirstNull(JsonElement element, string where)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Null:
+                return where;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    if (FirstNull(property.Value, where + "." + property.Name) is { } found) return found;
+                }
+                return null;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    if (FirstNull(item, $"{where}[{index++}]") is { } found) return found;
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
 
     private static bool StartsWithOggS(string path)
     {

@@ -41,14 +41,14 @@ public sealed class ContentLint
     public static ContentLintReport Check(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false)
     {
         var lint = new ContentLint(contentRoot, [Locale.English, Locale.Croatian]);
-        lint.CheckItems();
-        lint.CheckLetters();
-        lint.CheckVoiceLines();
-        lint.CheckColors();
-        lint.CheckGames(registeredScenes, allowUnbuiltGames);
-        lint.CheckEveryStringTable();
-        lint.CheckAssetFiles();
-        lint.DecodeClips();
+        lint.Guarded(ContentFiles.ItemsPath, lint.CheckItems);
+        lint.Guarded("localization", lint.CheckLetters);
+        lint.Guarded("localization", lint.CheckVoiceLines);
+        lint.Guarded(ContentFiles.ColorsPath, lint.CheckColors);
+        lint.Guarded(ContentFiles.GamesPath, () => lint.CheckGames(registeredScenes, allowUnbuiltGames));
+        lint.Guarded("localization", lint.CheckEveryStringTable);
+        lint.Guarded("", lint.CheckAssetFiles);
+        lint.Guarded("", lint.DecodeClips);
         return new ContentLintReport(lint.errors, lint.notes);
     }
 
@@ -330,6 +330,22 @@ public sealed class ContentLint
             Error(relative, $"cannot be read: {exception.Message}");
             value = null!;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Content shaped in a way no check foresaw (an entry without its id, say) must end in a report, never in a
+    /// crash of the check that is there to find it.
+    /// </summary>
+    private void Guarded(string source, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Error(source, $"cannot be checked ({exception.GetType().Name}: {exception.Message})");
         }
     }
 

@@ -45,6 +45,9 @@ public sealed class ContentDamageTests : IDisposable
         { "delete fonts/Andika-Bold.ttf", "content/fonts/Andika-Bold.ttf: error: the font is missing" },
         { "null catalogue/games.json", "content/catalogue/games.json: error: it holds null instead of a catalogue" },
         { "null catalogue/items.json", "content/catalogue/items.json: error: it holds null instead of a catalogue" },
+        { "write catalogue/items.json [null]", "content/catalogue/items.json: error: it holds null at $[0]" },
+        { "write catalogue/games.json {\"categories\":{},\"games\":null}", "content/catalogue/games.json: error: it holds null at $.games" },
+        { "write catalogue/items.json [{\"id\":\"Cat\",\"kind\":\"Animal\"}]", "content/catalogue/items.json: error: cannot be checked" },
         { "repeat localization/pets.en.json", "content/localization/pets.en.json: error: the key 'pip.stage1' is listed more than once" },
     };
 
@@ -79,7 +82,8 @@ public sealed class ContentDamageTests : IDisposable
 
     private void Damage(string damage)
     {
-        var (how, relative) = (damage[..damage.IndexOf(' ')], damage[(damage.IndexOf(' ') + 1)..]);
+        var parts = damage.Split(' ', 3);
+        var (how, relative) = (parts[0], parts[1]);
         if (relative.EndsWith('*')) relative = relative[..^1] + FirstFile(relative[..^2]);
         var path = Path.Combine(Root(), relative);
         switch (how)
@@ -96,6 +100,9 @@ public sealed class ContentDamageTests : IDisposable
                 break;
             case "null":
                 File.WriteAllText(path, "null");
+                break;
+            case "write":
+                File.WriteAllText(path, parts[2]);
                 break;
             case "repeat":
                 File.WriteAllText(path, """{ "pip.stage1": "Pip", "pip.stage2": "Pipo", "pip.stage1": "Again" }""");
