@@ -85,33 +85,9 @@ public static class AssetIntegrityCheck
         using var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         if (document.RootElement.ValueKind is JsonValueKind.Null) return "it holds null instead of a catalogue";
-        var where = FirstNull(document.RootElement, "$");
+        var where = JsonNulls.Find(document.RootElement);
         return where == null ? null : $"it holds null at {where}";
     });
-
-    private static string? FirstNull(JsonElement element, string where)
-    {
-        switch (element.ValueKind)
-        {
-            case JsonValueKind.Null:
-                return where;
-            case JsonValueKind.Object:
-                foreach (var property in element.EnumerateObject())
-                {
-                    if (FirstNull(property.Value, where + "." + property.Name) is { } found) return found;
-                }
-                return null;
-            case JsonValueKind.Array:
-                var index = 0;
-                foreach (var item in element.EnumerateArray())
-                {
-                    if (FirstNull(item, $"{where}[{index++}]") is { } found) return found;
-                }
-                return null;
-            default:
-                return null;
-        }
-    }
 
     private static bool StartsWithOggS(string path)
     {

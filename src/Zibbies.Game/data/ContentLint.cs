@@ -241,16 +241,14 @@ public sealed class ContentLint
 
     /// <summary>
     /// Files the code asks for by path rather than through a catalogue (sounds, fonts, the pictures of the world)
-    /// are checked as files, and a catalogue that is only null must not pass as an empty one.
+    /// are checked as files, and so is the sticker album, which is read elsewhere: a null in it must not pass.
     /// </summary>
     private void CheckAssetFiles()
     {
-        foreach (var catalogue in new[] { ContentFiles.ItemsPath, ContentFiles.GamesPath, ContentFiles.ColorsPath, Pets.StickerAlbumLayout.Path })
-        {
-            var full = Path.Combine(root, catalogue);
-            if (!File.Exists(full)) Error(catalogue, "the catalogue is missing");
-            else if (AssetIntegrityCheck.CatalogueProblem(full) is { } problem) Error(catalogue, problem);
-        }
+        // The other catalogues are read, and their nulls found, by the checks above.
+        var album = Path.Combine(root, Pets.StickerAlbumLayout.Path);
+        if (!File.Exists(album)) Error(Pets.StickerAlbumLayout.Path, "the catalogue is missing");
+        else if (AssetIntegrityCheck.CatalogueProblem(album) is { } albumProblem) Error(Pets.StickerAlbumLayout.Path, albumProblem);
         foreach (var sound in ContentFilesUnder("audio", ".ogg")) CheckClip(sound, "the sound", sound);
         foreach (var font in RequiredFonts.Union(ContentFilesUnder("fonts", ".ttf")).Union(ContentFilesUnder("fonts", ".otf")))
         {

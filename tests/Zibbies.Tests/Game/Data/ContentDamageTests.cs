@@ -43,11 +43,13 @@ public sealed class ContentDamageTests : IDisposable
         { "truncate fonts/Andika-Regular.ttf", "content/fonts/Andika-Regular.ttf: error: the font is damaged:" },
         { "garbage fonts/Andika-Bold.ttf", "content/fonts/Andika-Bold.ttf: error: the font is damaged: it is not a TrueType or OpenType font" },
         { "delete fonts/Andika-Bold.ttf", "content/fonts/Andika-Bold.ttf: error: the font is missing" },
-        { "null catalogue/games.json", "content/catalogue/games.json: error: it holds null instead of a catalogue" },
-        { "null catalogue/items.json", "content/catalogue/items.json: error: it holds null instead of a catalogue" },
-        { "write catalogue/items.json [null]", "content/catalogue/items.json: error: it holds null at $[0]" },
-        { "write catalogue/games.json {\"categories\":{},\"games\":null}", "content/catalogue/games.json: error: it holds null at $.games" },
-        { "write catalogue/items.json [{\"id\":\"Cat\",\"kind\":\"Animal\"}]", "content/catalogue/items.json: error: cannot be checked" },
+        { "null catalogue/games.json", "content/catalogue/games.json: error: cannot be read: it holds null at $." },
+        { "null catalogue/items.json", "content/catalogue/items.json: error: cannot be read: it holds null at $." },
+        { "null catalogue/sticker-album.json", "content/catalogue/sticker-album.json: error: it holds null instead of a catalogue" },
+        { "write catalogue/items.json [null]", "content/catalogue/items.json: error: cannot be read: it holds null at $[0]." },
+        { "write catalogue/games.json {\"categories\":{},\"games\":null}", "content/catalogue/games.json: error: cannot be read: it holds null at $.games." },
+        { "write catalogue/colors.json {\"basicColors\":[{\"name\":\"Red\"}]}", "content/catalogue/colors.json: error: cannot be read: every colour needs a name and a colour." },
+        { "write catalogue/items.json [{\"id\":\"Cat\",\"kind\":\"Animal\"}]", "content/catalogue/items.json: error: cannot be read: entry 0 needs an id, a kind and a picture." },
         { "repeat localization/pets.en.json", "content/localization/pets.en.json: error: the key 'pip.stage1' is listed more than once" },
     };
 
