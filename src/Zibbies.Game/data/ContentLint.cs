@@ -25,6 +25,7 @@ public sealed class ContentLint
     private readonly List<string> notes = [];
     private readonly List<(string Source, string What, string Path)> clips = [];
     private readonly Dictionary<(string Table, string Locale), StringTable?> tables = [];
+    private readonly HashSet<string> checkedPictures = new(StringComparer.Ordinal);
 
     private ContentLint(string root, IReadOnlyList<Locale> locales)
     {
@@ -196,6 +197,7 @@ public sealed class ContentLint
 
     private void CheckPicture(string source, string what, string picture)
     {
+        checkedPictures.Add(picture);
         var full = Path.Combine(root, picture);
         if (string.IsNullOrEmpty(picture) || !File.Exists(full)) Error(source, $"{what} has no picture ({prefix}{picture} is missing)");
         else if (!PngInfo.TryReadSize(full, out _, out _)) Error(source, $"{what} has a picture that is not a PNG ({prefix}{picture})");
@@ -249,14 +251,15 @@ public sealed class ContentLint
         var album = Path.Combine(root, Pets.StickerAlbumLayout.Path);
         if (!File.Exists(album)) Error(Pets.StickerAlbumLayout.Path, "the catalogue is missing");
         else if (AssetIntegrityCheck.CatalogueProblem(album) is { } albumProblem) Error(Pets.StickerAlbumLayout.Path, albumProblem);
-        foreach (var sound in ContentFilesUnder("audio", ".ogg")) CheckClip(sound, "the sound", sound);
+        var referenced = clips.Select(c => c.Path).ToHashSet(StringComparer.Ordinal);
+        foreach (var sound in ContentFilesUnder("audio", ".ogg").Where(s => !referenced.Contains(s))) CheckClip(sound, "the sound", sound);
         foreach (var font in RequiredFonts.Union(ContentFilesUnder("fonts", ".ttf")).Union(ContentFilesUnder("fonts", ".otf")))
         {
             var full = Path.Combine(root, font);
             if (!File.Exists(full)) Error(font, "the font is missing");
             else if (AssetIntegrityCheck.FontProblem(full) is { } problem) Error(font, $"the font is damaged: {problem}");
         }
-        foreach (var picture in ContentFilesUnder("pictures", ".png"))
+        foreach (var picture in ContentFilesUnder("pictures", ".png").Where(p => !checkedPictures.Contains(p)))
         {
             if (AssetIntegrityCheck.PictureProblem(Path.Combine(root, picture)) is { } problem) Error(picture, $"the picture is damaged: {problem}");
         }

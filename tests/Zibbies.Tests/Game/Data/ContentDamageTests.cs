@@ -63,6 +63,9 @@ public sealed class ContentDamageTests : IDisposable
 
         var errors = ContentLint.Run(Root(), []);
         Assert.Contains(errors, e => e.Contains(expected, StringComparison.Ordinal));
+        // One fault, one report: a file that is both referenced and found on disk is not reported twice.
+        var file = damage.Split(' ')[1];
+        if (!file.EndsWith(".json", StringComparison.Ordinal) && !file.EndsWith('*')) Assert.Single(errors, e => e.Contains(file, StringComparison.Ordinal));
     }
 
     [Fact]
