@@ -9,9 +9,10 @@ namespace Zibbies.Game.Data;
 
 /// <summary>
 /// Checks the authored content before it ships: every catalogue picture is a PNG, every word has a name and a
-/// voice clip in every language, letters do not collide, every game points at a registered scene, and every
-/// music and voice file it refers to exists and decodes. Messages read like a compiler's
-/// ("content/catalogue/items.json: error: item 'Dog' has no Croatian name") so editors can jump to them.
+/// voice clip in every language, letters do not collide, every game points at a registered scene, every music
+/// and voice file it refers to exists and decodes, and every sound, font and picture on disk is whole. Messages
+/// read like a compiler's ("content/catalogue/items.json: error: item 'Dog' has no Croatian name") so editors
+/// can jump to them.
 /// </summary>
 public sealed class ContentLint
 {
