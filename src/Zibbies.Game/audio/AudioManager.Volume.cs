@@ -10,9 +10,9 @@ public sealed partial class AudioManager
     /// <summary>True when the stored music level is the "music on" level.</summary>
     public bool SavedMusicVolumePrefs => Approximately(SavedMusicVolume, DefaultMusicVolume);
 
-    private static float SavedMasterVolume => Runtime.Current.Preferences.GetFloat(MasterVolume, DefaultMasterVolume);
+    private static float SavedMasterVolume => VolumeSwitchLevel.Read(Runtime.Current.Preferences, MasterVolume, DefaultMasterVolume, MutedVolume);
 
-    private static float SavedMusicVolume => Runtime.Current.Preferences.GetFloat(MusicVolume, DefaultMusicVolume);
+    private static float SavedMusicVolume => VolumeSwitchLevel.Read(Runtime.Current.Preferences, MusicVolume, DefaultMusicVolume, MutedVolume);
 
     public void ToggleMusicVolume(bool onOff) => SetLevel(MusicVolume, onOff ? DefaultMusicVolume : MutedVolume);
 

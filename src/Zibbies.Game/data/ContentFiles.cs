@@ -17,12 +17,24 @@ public static class ContentFiles
         AllowTrailingCommas = true,
     };
 
-    public static List<CatalogueItemRecord> ReadItems(string contentRoot) =>
-        Read<List<CatalogueItemRecord>>(contentRoot, ItemsPath) ?? [];
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static List<CatalogueItemRecord> ReadItems(string contentRoot)
+    {
+        var items = Read<List<CatalogueItemRecord>>(contentRoot, ItemsPath) ?? [];
+        var incomplete = items.FindIndex(i => i.Id == null || i.Kind == null || i.Picture == null);
+        if (incomplete >= 0) throw new InvalidDataException($"entry {incomplete} needs an id, a kind and a picture.");
+        return items;
+    }
 
     public static GamesFile ReadGames(string contentRoot) => Read<GamesFile>(contentRoot, GamesPath) ?? new GamesFile();
 
-    public static ColorsFile ReadColors(string contentRoot) => Read<ColorsFile>(contentRoot, ColorsPath) ?? new ColorsFile();
+    public static ColorsFile ReadColors(string contentRoot)
+    {
+        var file = Read<ColorsFile>(contentRoot, ColorsPath) ?? new ColorsFile();
+        if (file.BasicColors.Concat(file.MixingColors).Any(c => c.Name == null || c.Color == null)) throw new InvalidDataException("every colour needs a name and a colour.");
+        return file;
+    }
 
     /// <summary>The entry keys of a string table in file order, or none when the table does not exist.</summary>
     public static IReadOnlyList<string> ReadTableKeys(string contentRoot, string table, string localeCode)
@@ -31,6 +43,10 @@ public static class ContentFiles
         return File.Exists(path) ? Parents.Localization.StringTable.ReadKeysInOrder(File.ReadAllText(path, Encoding.UTF8)) : [];
     }
 
-    private static T? Read<T>(string contentRoot, string relative) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(contentRoot, relative), Encoding.UTF8), Options);
+    private static T? Read<T>(string contentRoot, string relative)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(contentRoot, relative), Encoding.UTF8), DocumentOptions);
+        if (JsonNulls.Find(document.RootElement) is { } where) throw new InvalidDataException($"it holds null at {where}.");
+        return document.Deserialize<T>(Options);
+    }
 }

@@ -9,14 +9,15 @@ namespace Zibbies.Game.Data;
 
 /// <summary>
 /// Checks the authored content before it ships: every catalogue picture is a PNG, every word has a name and a
-/// voice clip in every language, letters do not collide, every game points at a registered scene, and every
-/// music and voice file it refers to exists and decodes. Messages read like a compiler's
-/// ("content/catalogue/items.json: error: item 'Dog' has no Croatian name") so editors can jump to them.
-/// Parts with content of their own (each mini-game) add their checks as <see cref="IContentCheck"/>s, which use
-/// the public Require methods and so report the same way.
+/// voice clip in every language, letters do not collide, every game points at a registered scene, every music
+/// and voice file it refers to exists and decodes, and every sound, font and picture on disk is whole. Messages
+/// read like a compiler's ("content/catalogue/items.json: error: item 'Dog' has no Croatian name") so editors
+/// can jump to them. Parts with content of their own (each mini-game) add their checks as <see cref="IContentCheck"/>s,
+/// which use the public Require methods and so report the same way.
 /// </summary>
 public sealed class ContentLint
 {
+    private static readonly string[] RequiredFonts = [ContentLibrary.DefaultFontPath, Menus.PopupStyle.BoldFontPath];
     private static readonly Dictionary<string, string> LanguageNames = new() { ["en"] = "English", ["hr"] = "Croatian" };
 
     private readonly string root;
@@ -27,6 +28,7 @@ public sealed class ContentLint
     private readonly List<(string Source, string What, string Path)> clips = [];
     private readonly Dictionary<(string Table, string Locale), StringTable?> tables = [];
     private IReadOnlyList<CatalogueItemRecord> items = [];
+    private readonly HashSet<string> checkedPictures = new(StringComparer.Ordinal);
 
     private ContentLint(string root, IReadOnlyList<Locale> locales)
     {
@@ -44,13 +46,15 @@ public sealed class ContentLint
     public static ContentLintReport Check(string contentRoot, IReadOnlyCollection<string> registeredScenes, bool allowUnbuiltGames = false, IEnumerable<IContentCheck>? partChecks = null)
     {
         var lint = new ContentLint(contentRoot, [Locale.English, Locale.Croatian]);
-        lint.CheckItems();
-        lint.CheckLetters();
-        lint.CheckVoiceLines();
-        lint.CheckColors();
-        lint.CheckGames(registeredScenes, allowUnbuiltGames);
-        foreach (var check in partChecks ?? []) check.Check(lint);
-        lint.DecodeClips();
+        lint.Guarded(ContentFiles.ItemsPath, lint.CheckItems);
+        lint.Guarded("localization", lint.CheckLetters);
+        lint.Guarded("localization", lint.CheckVoiceLines);
+        lint.Guarded(ContentFiles.ColorsPath, lint.CheckColors);
+        lint.Guarded(ContentFiles.GamesPath, () => lint.CheckGames(registeredScenes, allowUnbuiltGames));
+        foreach (var check in partChecks ?? []) lint.Guarded(check.GetType().Name, () => check.Check(lint));
+        lint.Guarded("localization", lint.CheckEveryStringTable);
+        lint.Guarded("", lint.CheckAssetFiles);
+        lint.Guarded("", lint.DecodeClips);
         return new ContentLintReport(lint.errors, lint.notes);
     }
 
@@ -213,9 +217,11 @@ public sealed class ContentLint
 
     private void CheckPicture(string source, string what, string picture)
     {
+        checkedPictures.Add(picture);
         var full = Path.Combine(root, picture);
         if (string.IsNullOrEmpty(picture) || !File.Exists(full)) Error(source, $"{what} has no picture ({prefix}{picture} is missing)");
         else if (!PngInfo.TryReadSize(full, out _, out _)) Error(source, $"{what} has a picture that is not a PNG ({prefix}{picture})");
+        else if (AssetIntegrityCheck.PictureProblem(full) is { } problem) Error(source, $"{what} has a damaged picture ({prefix}{picture}: {problem})");
     }
 
     private void CheckText(string source, string table, string key, Locale locale, string message)
@@ -244,6 +250,7 @@ public sealed class ContentLint
     {
         var full = Path.Combine(root, path);
         if (string.IsNullOrEmpty(path) || !File.Exists(full)) return "missing";
+        if (Path.GetExtension(full).Equals(".ogg", StringComparison.OrdinalIgnoreCase) && AssetIntegrityCheck.OggProblem(full) is { } damaged) return damaged;
         try
         {
             return AudioDecoder.Decode(full).Samples.Length > 0 ? null : "it holds no sound";
@@ -254,13 +261,67 @@ public sealed class ContentLint
         }
     }
 
+    /// <summary>
+    /// Files the code asks for by path rather than through a catalogue (sounds, fonts, the pictures of the world)
+    /// are checked as files, and so is the sticker album, which is read elsewhere: a null in it must not pass.
+    /// </summary>
+    private void CheckAssetFiles()
+    {
+        // The other catalogues are read, and their nulls found, by the checks above.
+        var album = Path.Combine(root, Pets.StickerAlbumLayout.Path);
+        if (!File.Exists(album)) Error(Pets.StickerAlbumLayout.Path, "the catalogue is missing");
+        else if (AssetIntegrityCheck.CatalogueProblem(album) is { } albumProblem) Error(Pets.StickerAlbumLayout.Path, albumProblem);
+        var referenced = clips.Select(c => c.Path).ToHashSet(StringComparer.Ordinal);
+        foreach (var sound in ContentFilesUnder("audio", ".ogg").Where(s => !referenced.Contains(s))) CheckClip(sound, "the sound", sound);
+        foreach (var font in RequiredFonts.Union(ContentFilesUnder("fonts", ".ttf")).Union(ContentFilesUnder("fonts", ".otf")))
+        {
+            var full = Path.Combine(root, font);
+            if (!File.Exists(full)) Error(font, "the font is missing");
+            else if (AssetIntegrityCheck.FontProblem(full) is { } problem) Error(font, $"the font is damaged: {problem}");
+        }
+        foreach (var picture in ContentFilesUnder("pictures", ".png").Where(p => !checkedPictures.Contains(p)))
+        {
+            if (AssetIntegrityCheck.PictureProblem(Path.Combine(root, picture)) is { } problem) Error(picture, $"the picture is damaged: {problem}");
+        }
+    }
+
+    private IEnumerable<string> ContentFilesUnder(string folder, string extension)
+    {
+        var full = Path.Combine(root, folder);
+        if (!Directory.Exists(full)) return [];
+        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
+    /// <summary>Tables no other check asks for (such as the pets' names) are read too, so their faults show.</summary>
+    private void CheckEveryStringTable()
+    {
+        var folder = Path.Combine(root, "localization");
+        if (!Directory.Exists(folder)) return;
+        foreach (var locale in locales)
+        {
+            var suffix = "." + locale.Code + ".json";
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + suffix).Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetFileName(file);
+                Table(name[..^suffix.Length], locale);
+            }
+        }
+    }
+
     private StringTable? Table(string table, Locale locale)
     {
         if (tables.TryGetValue((table, locale.Code), out var cached)) return cached;
         var relative = "localization/" + table + "." + locale.Code + ".json";
         StringTable? loaded = null;
         if (!File.Exists(Path.Combine(root, relative))) Error(relative, "the string table is missing");
-        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, File.ReadAllText(Path.Combine(root, relative))), out var parsed)) loaded = parsed;
+        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, File.ReadAllText(Path.Combine(root, relative))), out var parsed))
+        {
+            loaded = parsed;
+            foreach (var key in parsed.RepeatedKeys) Error(relative, $"the key '{key}' is listed more than once");
+        }
         tables[(table, locale.Code)] = loaded;
         return loaded;
     }
@@ -290,6 +351,22 @@ public sealed class ContentLint
             Error(relative, $"cannot be read: {exception.Message}");
             value = null!;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Content shaped in a way no check foresaw (an entry without its id, say) must end in a report, never in a
+    /// crash of the check that is there to find it.
+    /// </summary>
+    private void Guarded(string source, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            Error(source, $"cannot be checked ({exception.GetType().Name}: {exception.Message})");
         }
     }
 

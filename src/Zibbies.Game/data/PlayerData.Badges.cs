@@ -55,6 +55,8 @@ public sealed partial class PlayerData
         {
             badgeData = stored;
             badgeDataJson = text!;
+            var problems = new List<string>();
+            if (StoredValueRanges.Clamp(stored, problems)) badgeDataJson = StoredValueRanges.StoreInRange(Store, SaveKeys.Badges, text!, stored, problems, "LoadPlayerBadges");
         }
         else
         {

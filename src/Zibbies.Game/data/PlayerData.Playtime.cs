@@ -15,13 +15,12 @@ public sealed partial class PlayerData
     {
         get
         {
-            var stored = (int)Store.GetInt(SaveKeys.DailyPlaytimeLimit);
-            if (stored == 0)
+            if (Store.GetInt(SaveKeys.DailyPlaytimeLimit) == 0)
             {
-                stored = NoPlaytimeLimit;
-                Store.SetInt(SaveKeys.DailyPlaytimeLimit, stored);
+                Store.SetInt(SaveKeys.DailyPlaytimeLimit, NoPlaytimeLimit);
+                return dailyPlaytimeLimit = NoPlaytimeLimit;
             }
-            return dailyPlaytimeLimit = stored;
+            return dailyPlaytimeLimit = StoredValueRanges.ReadInRange(Store, SaveKeys.DailyPlaytimeLimit, "DailyPlaytimeLimit", ShortestDailyPlaytime, NoPlaytimeLimit);
         }
         set
         {
@@ -32,7 +31,7 @@ public sealed partial class PlayerData
 
     public int TodayMinutesPlayed
     {
-        get => totalMinutesPlayed = (int)Store.GetInt(TodayMinutesPlayedKey);
+        get => totalMinutesPlayed = StoredValueRanges.ReadCount(Store, TodayMinutesPlayedKey, "TodayMinutesPlayed");
         set
         {
             totalMinutesPlayed = value;

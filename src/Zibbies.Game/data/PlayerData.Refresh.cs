@@ -11,12 +11,12 @@ public sealed partial class PlayerData
         playerName = Store.GetString(SaveKeys.PlayerName) ?? "";
         avatar = Database.GetAvatarSprite(Store.GetString(SaveKeys.AvatarName));
         playerAge = (int)Store.GetInt(SaveKeys.PlayerAge);
-        starCount = (int)Store.GetInt(SaveKeys.StarCount);
+        starCount = StoredValueRanges.ReadCount(Store, SaveKeys.StarCount, "Refresh");
         RefreshZibbies();
         LoadPlayerBadges();
         currentZibby = Database.GetZibbyByName(Store.GetString(SaveKeys.CurrentZibbyName));
         dailyPlaytimeLimit = (int)Store.GetInt(SaveKeys.DailyPlaytimeLimit);
-        totalMinutesPlayed = (int)Store.GetInt(TodayMinutesPlayedKey);
+        totalMinutesPlayed = StoredValueRanges.ReadCount(Store, TodayMinutesPlayedKey, "Refresh");
         _ = CollectedStickers;
     }
 }

@@ -63,6 +63,8 @@ public sealed partial class PlayerData
     {
         if (!StoredJson.TryRead<List<ZibbyData>>(Store, SaveKeys.ZibbyData, operation, out var stored, out var text)) return null;
         zibbyDataJson = text!;
+        var problems = new List<string>();
+        if (StoredValueRanges.Clamp(stored, problems)) zibbyDataJson = StoredValueRanges.StoreInRange(Store, SaveKeys.ZibbyData, text!, stored, problems, operation);
         return stored;
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class PlayerData
 
     public int StarCount
     {
-        get => starCount = (int)Store.GetInt(SaveKeys.StarCount);
+        get => starCount = StoredValueRanges.ReadCount(Store, SaveKeys.StarCount, "StarCount");
         set
         {
             starCount = value;

@@ -50,7 +50,7 @@ internal static class StoredJson
     }
 
     /// <summary>Copies the text next to its key (never over an earlier, different broken text) and removes the key.</summary>
-    private static string KeepAside(IKeyValueStore store, string key, string text)
+    internal static string KeepAside(IKeyValueStore store, string key, string text)
     {
         var aside = key + BrokenSuffix;
         for (var n = 2; store.HasKey(aside) && store.GetString(aside) != text; n++) aside = $"{key}{BrokenSuffix}.{n}";

@@ -106,9 +106,16 @@ public abstract class ProgressionGameController : GameController
             GameFinished(3.5f).Forget("GameFinished");
             return;
         }
-        levelProgression?.UpdateLevelProgression(levelIndex);
-        ConfigureLevel();
-        LoadLevel();
+        try
+        {
+            levelProgression?.UpdateLevelProgression(levelIndex);
+            ConfigureLevel();
+            LoadLevel();
+        }
+        catch (Exception exception) when (LevelManager != null)
+        {
+            LevelManager.RecoverFromFailedGame(exception, "InitiateNextLevel");
+        }
     }
 
     public virtual void ConfigureLevel() { }

@@ -106,6 +106,18 @@ public sealed partial class LevelManager : Component
     private async Task InstantiateAndConfigureGame(GameInfo gameInfo)
     {
         currentlyLoadedGameInfo = gameInfo;
+        try
+        {
+            await StartLoadedGame(gameInfo);
+        }
+        catch (Exception exception)
+        {
+            RecoverFromFailedGame(exception, "InstantiateAndConfigureGame");
+        }
+    }
+
+    private async Task StartLoadedGame(GameInfo gameInfo)
+    {
         var operation = Runtime.Current.Scenes.LoadSceneAsync(gameInfo.gameScene, LoadSceneMode.Additive);
         while (!operation.IsDone) await GameTasks.Delay(loadPollMilliseconds);
 
@@ -192,6 +204,7 @@ public sealed partial class LevelManager : Component
 
     private void OnExitGameRequest(AssetEvent _)
     {
+        if (recoveringFromFailedGame) return;
         LoadMenu(null);
         Schedule(nameof(DestroyLoadedGame), 1f, DestroyLoadedGame);
     }
