@@ -1,6 +1,6 @@
 using Zibbies.App.CommandLine;
 using Zibbies.Engine.Assets;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.App.Composition;
 

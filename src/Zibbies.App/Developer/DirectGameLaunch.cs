@@ -1,5 +1,5 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Scenes;
 
 namespace Zibbies.App.Developer;

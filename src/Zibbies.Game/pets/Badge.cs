@@ -1,5 +1,5 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Pets;
 

@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Puts an overlay canvas in front of the game on the first frame: drawn over the world with its own sorting,

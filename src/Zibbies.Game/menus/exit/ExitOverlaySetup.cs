@@ -4,8 +4,9 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Menus.Popups;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Builds the in-game overlay (hidden until a game runs) and the switch that shows it: a round home button in
@@ -32,7 +33,7 @@ public static class ExitOverlaySetup
         // The album button's star ring sits in the top-right corner during a game, where the single stars land;
         // it counts them while the overlay is shown (the menu's own button is hidden then). It only shows
         // progress in a game: the album opens from the menu.
-        var (_, albumPress) = Pets.StickerAlbumButtonBuilder.Create(root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 170f);
+        var (_, albumPress) = Pets.Stickers.StickerAlbumButtonBuilder.Create(root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 170f);
         albumPress.Interactable = false;
 
         // The single star comes from the middle of the game up into the top-right corner.

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Shows the in-game overlay while a game runs: from the moment the game has been set up until it is finished

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// A reward star: each time it is switched on it flies in from <see cref="flyFrom"/> (measured from its place) to

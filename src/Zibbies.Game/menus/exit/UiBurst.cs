@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Menus.Popups;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// A one-shot burst of sparkles or confetti drawn inside a canvas (the world's particle systems do not draw in

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The parental gate: the question and four answer boxes on the left, a keypad of big digit keys (1–9, 0 and

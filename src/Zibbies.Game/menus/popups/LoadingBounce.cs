@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>Hops its children up and down one after another, so a wait looks alive.</summary>
 public sealed class LoadingBounce : Component

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>A small card with a pet's face and three hopping dots: something is on its way.</summary>
 internal static class LoadingPopupBuilder

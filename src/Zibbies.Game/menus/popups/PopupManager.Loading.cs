@@ -5,7 +5,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 public sealed partial class PopupManager
 {

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 public sealed partial class PopupManager
 {

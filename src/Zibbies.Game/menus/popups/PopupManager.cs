@@ -1,11 +1,11 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The one owner of the game's modal popups: information, error, yes/no question, text input, success, loading

@@ -3,10 +3,10 @@ using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// Builds the popup manager on its own screen canvas with every popup, in drawing order: the loading popup at the

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The look shared by every popup: soft warm panels on a dimmed world, big green ✓ and coral ✗ buttons, and

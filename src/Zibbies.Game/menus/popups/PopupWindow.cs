@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// One popup on screen: shows it (the animator starts over at "Open"), closes it with the "Close" animation and

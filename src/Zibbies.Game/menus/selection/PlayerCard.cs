@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>
 /// Builds the card at the top of the selection: the child's avatar in a golden ring, "NAME is teaching" and, in a

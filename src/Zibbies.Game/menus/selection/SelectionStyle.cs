@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>The look shared by the game selection and the progress bar: colours and the reading font.</summary>
 internal static class SelectionStyle

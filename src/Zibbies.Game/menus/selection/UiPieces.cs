@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>Small building blocks of the selection screens: placed rectangles, round panels, soft shadows, pictures and text.</summary>
 internal static class UiPieces

@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>Bends a tuft of grass or a flower about its foot in the shared wind, each a little out of step.</summary>
 public sealed class GrassSway : Component

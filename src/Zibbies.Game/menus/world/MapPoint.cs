@@ -3,9 +3,9 @@ using Zibbies.Engine;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// A stop on the world's paths that tells of one game: a tap pops up a bubble with the game's picture and name,

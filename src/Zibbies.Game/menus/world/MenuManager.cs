@@ -3,8 +3,10 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World.Overlay;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// The coordinator of the world screen the child comes back to after every game. It sits on the menu's root

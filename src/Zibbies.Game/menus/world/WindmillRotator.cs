@@ -3,7 +3,7 @@ using Zibbies.Engine.Animation;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// The windmill on the hill: its sails turn slowly all the time, and a tap makes them whirl up to fifteen

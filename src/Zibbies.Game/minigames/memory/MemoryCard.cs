@@ -5,6 +5,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Touch;
 

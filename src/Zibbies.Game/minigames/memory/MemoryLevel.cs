@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
 

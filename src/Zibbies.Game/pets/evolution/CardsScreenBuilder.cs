@@ -6,7 +6,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Builds the cards screen: the pet's card (its picture on its own background, its name, its eight badges) and

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>A white disc that bursts open and fades each time it is shown: the moment of the new stage.</summary>
 public sealed class EvolutionFlash : Component

@@ -1,9 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Timing;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 public sealed partial class EvolutionManager
 {

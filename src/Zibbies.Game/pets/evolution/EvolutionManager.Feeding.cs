@@ -5,7 +5,7 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 public sealed partial class EvolutionManager
 {

@@ -4,12 +4,13 @@ using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rigging;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// The reward flow after a passed game: grants the game's badge rewards to the player and the current pet, lets

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>Breathes in and out while shown (the glow behind an evolving pet).</summary>
 public sealed class EvolutionPulse : Component

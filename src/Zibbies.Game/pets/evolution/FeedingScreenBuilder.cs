@@ -7,7 +7,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Builds the feeding screen: the pet standing on a rug in the middle, food all around it, the growth bar with the

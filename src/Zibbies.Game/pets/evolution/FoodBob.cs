@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Lets a food picture bob gently where it lies, each piece in its own rhythm, so the food looks like it wants to

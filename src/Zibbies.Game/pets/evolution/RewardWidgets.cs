@@ -4,7 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// The building blocks the reward screens and the album share: soft panels with a drop shadow, pills with a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>Turns its object slowly round and round while shown (shines), breathing a little in size.</summary>
 public sealed class Spin : Component

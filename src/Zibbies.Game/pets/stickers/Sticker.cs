@@ -3,10 +3,10 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// One sticker slot on an album page. A locked slot shows only an empty place; an unlocked one shows the sticker,

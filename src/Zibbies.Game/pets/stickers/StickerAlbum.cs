@@ -6,10 +6,11 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Engine.UI.Book;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The sticker album: a book with pages per category and a tab for each. It awards new stickers when the album

@@ -4,10 +4,12 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Engine.UI.Book;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
+using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// Builds the album on its own screen canvas, over the menu: a dimmed backdrop, the book with its pages from the

@@ -4,10 +4,10 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The album button with its star ring. While shown it counts every star the child earns (into the profile too);

@@ -2,9 +2,10 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// Builds an album button in a canvas: a round button with the album's picture, a golden ring the stars fill

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zibbies.Engine.Assets;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The authored album (content/catalogue/sticker-album.json): its pages in reading order (a title page, then

@@ -2,10 +2,11 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Menus.World.Overlay;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The menu's sticker pieces: the album and the album button that counts the stars and opens it. The button

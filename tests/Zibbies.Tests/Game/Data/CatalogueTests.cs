@@ -1,5 +1,5 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets;
 using Zibbies.Testing;

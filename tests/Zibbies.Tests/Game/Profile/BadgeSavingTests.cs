@@ -1,4 +1,4 @@
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Pets;
 using Zibbies.Tests.Game.Pets;
 

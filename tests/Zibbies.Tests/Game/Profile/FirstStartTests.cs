@@ -1,4 +1,3 @@
-using Zibbies.Game.Data;
 using Zibbies.Game.Pets;
 using Zibbies.Tests.Game.Pets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>A gentle float up and down with a little rock: flags, notes, the zeppelin's gondola, signs.</summary>
 public sealed class Bob : Component

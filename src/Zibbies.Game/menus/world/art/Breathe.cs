@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Swells and shrinks a little, like something alive or glowing (the sun, a glowing window).</summary>
 public sealed class Breathe : Component

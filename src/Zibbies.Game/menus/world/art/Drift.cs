@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Moves sideways at a steady speed and comes round again from the other side (clouds, the zeppelin).</summary>
 public sealed class Drift : Component

@@ -6,7 +6,7 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>What the world does when the zeppelin is tapped: a happy wobble, a puff of stars and its engine's hum.</summary>
 public sealed class ZeppelinCheer : Component

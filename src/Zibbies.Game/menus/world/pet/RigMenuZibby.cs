@@ -5,7 +5,7 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Pet;
 
 /// <summary>
 /// The menu pet's figure: the child's own pet at the stage it shows, drawn with its rigged look (the first
