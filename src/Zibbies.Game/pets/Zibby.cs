@@ -3,6 +3,7 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets;

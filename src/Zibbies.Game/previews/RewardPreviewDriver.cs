@@ -4,7 +4,6 @@ using Zibbies.Engine.Timing;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus.World;
-using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Game.Previews;

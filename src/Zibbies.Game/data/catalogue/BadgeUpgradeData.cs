@@ -1,5 +1,5 @@
 using Zibbies.Engine;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Data.Catalogue;
 

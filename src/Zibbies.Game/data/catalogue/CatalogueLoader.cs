@@ -3,6 +3,7 @@ using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets;
 

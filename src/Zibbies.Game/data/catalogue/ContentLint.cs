@@ -3,8 +3,8 @@ using System.Text.Json;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Audio;
 using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;
 

@@ -1,5 +1,6 @@
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;

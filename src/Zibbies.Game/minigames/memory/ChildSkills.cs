@@ -1,5 +1,4 @@
 using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Minigames.Memory;
 

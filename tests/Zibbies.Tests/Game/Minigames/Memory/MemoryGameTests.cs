@@ -1,10 +1,10 @@
 using Zibbies.Engine;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 

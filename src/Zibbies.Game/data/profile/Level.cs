@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Data.Profile;
 
 /// <summary>The three evolution stages of a pet. The numbers are stored in saved profiles: never renumber.</summary>
 public enum Level
