@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 
 namespace Zibbies.Game.Menus.Selection;
 
@@ -16,6 +18,16 @@ public sealed class StarGraphic : Graphic
     private (RectF Rect, int Points, float Inner, float Rotation) built;
 
     public StarGraphic() => RaycastTarget = false;
+
+    /// <summary>A star (or, with three points and half-size valleys, a triangle) filling a square pinned to <paramref name="anchor"/>.</summary>
+    public static StarGraphic Create(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Color color, int points = 5, float innerRatio = 0.45f, float rotation = 90f) =>
+        Ui.Rect(parent, name, UiLayout.Pinned(anchor, position, new Vector2(size, size))).GameObject.AddComponent<StarGraphic>(s =>
+        {
+            s.Color = color;
+            s.Points = points;
+            s.InnerRatio = innerRatio;
+            s.Rotation = rotation;
+        });
 
     public int Points { get; set; } = 5;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Menus.World.Art;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus.World.Overlay;
 
@@ -25,14 +27,14 @@ public static class MenuCanvasBuilder
         menu.mainMenuCanvas = canvas.GameObject;
         var area = canvas.Transform;
 
-        var play = UiPaint.RoundButton(area, "Play Button", new Vector2(1f, 0f), new Vector2(-190f, 190f), 250f, Color.FromHex("#43B94F"));
-        UiPaint.Icon(play.Transform, "Play Icon", MenuIcons.Play, Vector2.Zero, 150f, Color.White);
+        var play = RoundButton(area, "Play Button", new Vector2(1f, 0f), new Vector2(-190f, 190f), 250f, Color.FromHex("#43B94F"));
+        Ui.Picture(play.Transform, "Play Icon", UiLayout.Square(UiAnchor.Centre, Vector2.Zero, 150f), MenuIcons.Play, new PictureStyle(Color.White));
         play.GameObject.AddComponent<Breathe>(b => { b.amount = 0.05f; b.period = 1.8f; });
         play.OnClick.Wire(() => GameSelectionRequest.Open(null, menu.OpenGameSelectionRequest));
         menu.playButton = play.GameObject;
 
-        var settings = UiPaint.RoundButton(area, "Settings Button", new Vector2(0f, 1f), new Vector2(95f, -95f), 116f, Color.FromHex("#8E9AD6"));
-        UiPaint.Icon(settings.Transform, "Gear", MenuIcons.Gear, Vector2.Zero, 76f, Color.White);
+        var settings = RoundButton(area, "Settings Button", new Vector2(0f, 1f), new Vector2(95f, -95f), 116f, Color.FromHex("#8E9AD6"));
+        Ui.Picture(settings.Transform, "Gear", UiLayout.Square(UiAnchor.Centre, Vector2.Zero, 76f), MenuIcons.Gear, new PictureStyle(Color.White));
         settings.OnClick.Wire(menu.OpenParentArea);
         menu.parentAreaButton = settings;
 
@@ -42,8 +44,7 @@ public static class MenuCanvasBuilder
         menu.parentArea = BuildParentArea(parents.Transform, menu);
 
         var fade = NewCanvas(root, "Menu Fade", FadeOrder);
-        var cover = UiPaint.Cover(fade.Transform, "Fade Image", NightFade);
-        cover.RaycastTarget = false;
+        var cover = Ui.Cover(fade.Transform, "Fade Image", PanelStyle.Flat(NightFade));
         menu.fadeImage = cover;
     }
 
@@ -57,22 +58,21 @@ public static class MenuCanvasBuilder
     {
         const float size = 210f;
         var holder = RectTransform.Create("Album Button", area, r => r.Place(new Vector2(1f, 1f), new Vector2(-140f, -140f), new Vector2(size, size)));
-        var shine = UiPaint.Panel(holder.Transform, "Radial Shine", new Vector2(0.5f), Vector2.Zero, new Vector2(size * 1.3f), Color.FromHex("#FFF3A8").WithAlpha(0.55f), size * 0.65f);
-        shine.RaycastTarget = false;
+        var shine = Ui.Panel(holder.Transform, "Radial Shine", UiLayout.Centred(Vector2.Zero, new Vector2(size * 1.3f)), PanelStyle.Flat(Color.FromHex("#FFF3A8").WithAlpha(0.55f), size * 0.65f));
         shine.GameObject.AddComponent<Breathe>(b => { b.amount = 0.08f; b.period = 1.2f; });
         shine.GameObject.SetActive(false);
-        UiPaint.Panel(holder.Transform, "Shadow", new Vector2(0.5f), new Vector2(0f, -12f), new Vector2(size), Color.FromHex("#B0577A"), size / 2f).RaycastTarget = false;
-        UiPaint.Panel(holder.Transform, "Ring Track", new Vector2(0.5f), Vector2.Zero, new Vector2(size), Color.FromHex("#FFE3EC"), size / 2f).RaycastTarget = false;
-        var fill = UiPaint.Panel(holder.Transform, "Star Ring", new Vector2(0.5f), Vector2.Zero, new Vector2(size), Color.FromHex("#FFC21A"));
+        Ui.Panel(holder.Transform, "Shadow", UiLayout.Centred(new Vector2(0f, -12f), new Vector2(size)), PanelStyle.Flat(Color.FromHex("#B0577A"), size / 2f));
+        Ui.Panel(holder.Transform, "Ring Track", UiLayout.Centred(Vector2.Zero, new Vector2(size)), PanelStyle.Flat(Color.FromHex("#FFE3EC"), size / 2f));
+        var fill = Ui.Panel(holder.Transform, "Star Ring", UiLayout.Centred(Vector2.Zero, new Vector2(size)), new PanelStyle(Color.FromHex("#FFC21A")));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.FillOrigin = 2;
         fill.RadialHole = 0.8f;
         fill.RaycastTarget = false;
-        UiPaint.Panel(holder.Transform, "Face", new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.78f), Color.FromHex("#FF8FB1"), size * 0.39f).RaycastTarget = false;
-        UiPaint.Icon(holder.Transform, "Book", Runtime.Current.Content.Sprite("pictures/objects/Book.png"), new Vector2(0f, -4f), size * 0.52f, Color.White);
+        Ui.Panel(holder.Transform, "Face", UiLayout.Centred(Vector2.Zero, new Vector2(size * 0.78f)), PanelStyle.Flat(Color.FromHex("#FF8FB1"), size * 0.39f));
+        Ui.Picture(holder.Transform, "Book", UiLayout.Square(UiAnchor.Centre, new Vector2(0f, -4f), size * 0.52f), Runtime.Current.Content.Sprite("pictures/objects/Book.png"), new PictureStyle(Color.White));
         var pivot = RectTransform.Create("Star Pivot", holder.Transform, r => r.Place(new Vector2(0.5f), Vector2.Zero, Vector2.Zero));
-        UiPaint.Icon(pivot.Transform, "Star", MenuIcons.Star, new Vector2(0f, size * 0.45f), 64f, Color.FromHex("#FFB300"));
+        Ui.Picture(pivot.Transform, "Star", UiLayout.Square(UiAnchor.Centre, new Vector2(0f, size * 0.45f), 64f), MenuIcons.Star, new PictureStyle(Color.FromHex("#FFB300")));
         var hit = holder.GameObject.AddComponent<Image>(i => { i.Color = Color.Clear; i.CornerRadius = size / 2f; i.RaycastPadding = 16f; });
         var button = holder.GameObject.AddComponent<Button>(b => { b.TargetGraphic = hit; b.FeedbackTarget = holder; });
         return holder.GameObject.AddComponent<MenuAlbumButton>(a =>
@@ -88,12 +88,33 @@ public static class MenuCanvasBuilder
     {
         // The parent area itself is built elsewhere; this panel only shows that the gate leads somewhere.
         var panel = RectTransform.Create("Parent Area", parent, r => r.StretchToParent());
-        UiPaint.Cover(panel.Transform, "Backdrop", Color.FromHex("#EAF2FB"));
-        var card = UiPaint.Panel(panel.Transform, "Card", new Vector2(0.5f), Vector2.Zero, new Vector2(1400f, 760f), Color.White, 56f).Transform;
-        UiPaint.Text(card, "Title", "parent.title", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(1200f, 120f), 84f, Plum);
-        UiPaint.Text(card, "Soon", "common.comingSoon", new Vector2(0.5f), new Vector2(0f, 20f), new Vector2(1200f, 120f), 56f, Paint.Lighter(Plum, 0.3f));
-        UiPaint.PillButton(card, "Close Button", "parent.close", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(380f, 120f), Color.FromHex("#5C8FE0")).OnClick.Wire(menu.CloseParentArea);
+        Ui.Cover(panel.Transform, "Backdrop", new PanelStyle(Color.FromHex("#EAF2FB")));
+        var card = Ui.Panel(panel.Transform, "Card", UiLayout.Centred(Vector2.Zero, new Vector2(1400f, 760f)), new PanelStyle(Color.White, 56f)).Transform;
+        Ui.Text(card, "Title", new UiLayout(UiAnchor.Top, new Vector2(0f, -100f), new Vector2(1200f, 120f)), PanelText(84f, Plum), UiText("parent.title"));
+        Ui.Text(card, "Soon", UiLayout.Centred(new Vector2(0f, 20f), new Vector2(1200f, 120f)), PanelText(56f, Paint.Lighter(Plum, 0.3f)), UiText("common.comingSoon"));
+        PillButton(card, "Close Button", "parent.close", UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(380f, 120f), Color.FromHex("#5C8FE0")).OnClick.Wire(menu.CloseParentArea);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
+    }
+
+    private static LocalizedString UiText(string key) => new("ui", key);
+
+    private static TextStyle PanelText(float size, Color colour) => new(size, colour) { Wrap = true, MinScale = null };
+
+    /// <summary>A round button with a shine across its top; the whole disc takes the touch, a little beyond its edge.</summary>
+    private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color face)
+    {
+        var style = new ButtonStyle(face, Paint.Darker(face, 0.7f), diameter / 2f, diameter * 0.06f) { TouchPadding = diameter * 0.1f };
+        var button = Ui.Button(parent, name, UiLayout.Square(anchor, position, diameter), style);
+        Ui.Shine(button.Root.Transform, UiLayout.Centred(new Vector2(0f, diameter * 0.22f), new Vector2(diameter * 0.62f, diameter * 0.3f)), diameter * 0.15f);
+        return button.Button;
+    }
+
+    /// <summary>A wide rounded button with a text on it (the grown-ups' panels).</summary>
+    private static Button PillButton(Transform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Color face)
+    {
+        var button = Ui.Button(parent, name, new UiLayout(anchor, position, size), new ButtonStyle(face, Paint.Darker(face, 0.7f), size.Y / 2f, 8f));
+        Ui.Text(button.Root.Transform, "Label", UiLayout.Centred(Vector2.Zero, size - new Vector2(40f, 16f)), PanelText(size.Y * 0.45f, Color.White), UiText(key));
+        return button.Button;
     }
 }
