@@ -52,6 +52,8 @@ public sealed partial class PopupManager : Component
 
     public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
 
+    private readonly PopupCallbackGuard callbacks = new();
+    private readonly LoadingSafetyTimer loadingTimer = new(LoadingSafetySeconds);
     private bool isInstance;
 
     public static PopupManager? Instance => Runtime.Current.Singletons.Get<PopupManager>();
@@ -124,7 +126,7 @@ public sealed partial class PopupManager : Component
     /// <summary>Removes what the yes, no, error-OK, input-OK and info-OK buttons would do.</summary>
     public void ClearButtonsActions()
     {
-        wiring++;
+        callbacks.Cleared();
         yesButton?.OnClick.RemoveAllListeners();
         noButton?.OnClick.RemoveAllListeners();
         okErrorButton?.OnClick.RemoveAllListeners();
@@ -137,8 +139,7 @@ public sealed partial class PopupManager : Component
     private void Show(GameObject? popup)
     {
         if (popup == null) return;
-        lastShown = popup;
-        lastShownAt = wiring;
+        callbacks.Shown(popup);
         var window = popup.GetComponent<PopupWindow>();
         if (window != null) window.Show();
         else popup.SetActive(true);
