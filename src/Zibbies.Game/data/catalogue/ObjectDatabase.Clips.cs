@@ -6,24 +6,24 @@ namespace Zibbies.Game.Data.Catalogue;
 
 public sealed partial class ObjectDatabase
 {
-    public AudioClip? GetAnimalNameClip(string name) => ClipByName(animalsDatabase, name, "animal");
+    public AudioClip? GetAnimalNameClip(string name) => CatalogueLookup.ClipByName(animalsDatabase, name, "animal");
 
-    public AudioClip? GetPlantNameClip(string name) => ClipByName(plantsDatabase, name, "plant");
+    public AudioClip? GetPlantNameClip(string name) => CatalogueLookup.ClipByName(plantsDatabase, name, "plant");
 
-    public AudioClip? GetObjectNameClip(string name) => ClipByName(objectsDatabase, name, "object");
+    public AudioClip? GetObjectNameClip(string name) => CatalogueLookup.ClipByName(objectsDatabase, name, "object");
 
-    public AudioClip? GetPlanetNameClip(string name) => ClipByName(planetsDatabase, name, "planet");
+    public AudioClip? GetPlanetNameClip(string name) => CatalogueLookup.ClipByName(planetsDatabase, name, "planet");
 
     public AudioClip? GetAnyNameClip(string anyName) =>
         GetAnimalNameClip(anyName) ?? GetPlantNameClip(anyName) ?? GetObjectNameClip(anyName) ?? GetPlanetNameClip(anyName);
 
-    public AudioClip? GetAnimalNameClip(Sprite sprite) => ClipBySprite(animalsDatabase, sprite, "animal");
+    public AudioClip? GetAnimalNameClip(Sprite sprite) => CatalogueLookup.ClipBySprite(animalsDatabase, sprite, "animal");
 
-    public AudioClip? GetPlantNameClip(Sprite sprite) => ClipBySprite(plantsDatabase, sprite, "plant");
+    public AudioClip? GetPlantNameClip(Sprite sprite) => CatalogueLookup.ClipBySprite(plantsDatabase, sprite, "plant");
 
-    public AudioClip? GetObjectNameClip(Sprite sprite) => ClipBySprite(objectsDatabase, sprite, "object");
+    public AudioClip? GetObjectNameClip(Sprite sprite) => CatalogueLookup.ClipBySprite(objectsDatabase, sprite, "object");
 
-    public AudioClip? GetPlanetNameClip(Sprite sprite) => ClipBySprite(planetsDatabase, sprite, "planet");
+    public AudioClip? GetPlanetNameClip(Sprite sprite) => CatalogueLookup.ClipBySprite(planetsDatabase, sprite, "planet");
 
     public AudioClip? GetAnyNameClip(Sprite anySprite) =>
         GetAnimalNameClip(anySprite) ?? GetPlantNameClip(anySprite) ?? GetObjectNameClip(anySprite);
@@ -54,27 +54,4 @@ public sealed partial class ObjectDatabase
     public AudioClip? GetRandomMistakeClip() => failureClips.GetRandomItem(nameof(failureClips)).Load();
 
     public AudioClip? GetRandomGoodbyeClip() => goodbyeClips.GetRandomItem(nameof(goodbyeClips)).Load();
-
-    /// <summary>Case-insensitive match of the (shortened) name; the clip in the selected language.</summary>
-    private static AudioClip? ClipByName<T>(List<T> items, string name, string kind) where T : DatabaseItem
-    {
-        var shortName = ShortName(name, kind);
-        foreach (var item in items)
-        {
-            if (string.Equals(item.LocalizedName, shortName, StringComparison.OrdinalIgnoreCase)) return item.LocalizedNameAudioClip;
-        }
-        return null;
-    }
-
-    private static AudioClip? ClipBySprite<T>(List<T> items, Sprite sprite, string kind) where T : DatabaseItem
-    {
-        foreach (var item in items)
-        {
-            if (!ReferenceEquals(item.Sprite, sprite)) continue;
-            var clip = item.LocalizedNameAudioClip;
-            if (clip != null) return clip;
-            break;
-        }
-        return ClipByName(items, sprite.Name, kind);
-    }
 }
