@@ -27,31 +27,31 @@ public sealed partial class AudioManager : Component
     public const string NullVoiceClipWarning = VoiceQueue.NullClipWarning;
 
     /// <summary>Where spoken names and lines come from; the voice folder when nothing is authored.</summary>
-    public IVoiceCatalogue? objectDatabase;
+    internal IVoiceCatalogue? objectDatabase;
     /// <summary>The mixer with "MasterVolume" and "MusicVolume"; the runtime's when nothing is authored.</summary>
-    public AudioMixer? audioMixer;
-    public AudioClip? menuThemeClip;
-    public AudioSource? firstAudioSource;
-    public AudioSource? secondAudioSource;
-    public AudioSource? effectsAudioSource;
-    public AudioSource? voiceAudioSource;
-    public AudioSource? zibbyAudioSource;
-    public AudioClip[] munchSounds = [];
-    public AudioClip? evolutionSound;
-    public AudioClip? jingleSound;
-    public AudioClip? badgeUnlockSound;
-    public AudioClip? clickSound;
-    public AudioClip? childrenCheeringSound;
-    public LocalizedClip? localizedStickersGainedSound;
-    public LocalizedClip[] localizedZibbySounds = [];
-    public LocalizedClip[] localizedUnlockedSounds = [];
-    public LocalizedClip? localizedCallYourParents;
-    public LocalizedClip? localizedLetsTryAgain;
-    public LocalizedClip? localizedPlusSound;
-    public LocalizedClip? localizedMinusSound;
-    public LocalizedClip? localizedDividedBySound;
-    public LocalizedClip? localizedMultiplySound;
-    public LocalizedClip? localizedIsSound;
+    internal AudioMixer? audioMixer;
+    internal AudioClip? menuThemeClip;
+    internal AudioSource? firstAudioSource;
+    internal AudioSource? secondAudioSource;
+    internal AudioSource? effectsAudioSource;
+    internal AudioSource? voiceAudioSource;
+    internal AudioSource? zibbyAudioSource;
+    internal AudioClip[] munchSounds = [];
+    internal AudioClip? evolutionSound;
+    internal AudioClip? jingleSound;
+    internal AudioClip? badgeUnlockSound;
+    internal AudioClip? clickSound;
+    internal AudioClip? childrenCheeringSound;
+    internal LocalizedClip? localizedStickersGainedSound;
+    internal LocalizedClip[] localizedZibbySounds = [];
+    internal LocalizedClip[] localizedUnlockedSounds = [];
+    internal LocalizedClip? localizedCallYourParents;
+    internal LocalizedClip? localizedLetsTryAgain;
+    internal LocalizedClip? localizedPlusSound;
+    internal LocalizedClip? localizedMinusSound;
+    internal LocalizedClip? localizedDividedBySound;
+    internal LocalizedClip? localizedMultiplySound;
+    internal LocalizedClip? localizedIsSound;
 
     // Cancels the waits of queued lines and pitched shots when the manager goes away with its scene.
     private readonly CancellationTokenSource lifetime = new();

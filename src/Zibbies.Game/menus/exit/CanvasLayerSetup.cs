@@ -13,8 +13,8 @@ public sealed class CanvasLayerSetup : Component
 {
     public const int LayerStep = 1000;
 
-    public int sortingLayerID;
-    public int sortingOrder;
+    internal int sortingLayerID;
+    internal int sortingOrder;
 
     protected override void Start()
     {

@@ -10,9 +10,9 @@ namespace Zibbies.Game.Menus.Exit;
 public sealed class ExitOverlaySwitch : Component
 {
     public GameObject? overlay;
-    public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
-    public StringEvent GameFinishedEvent = GameChannels.Instance.GameFinishedEvent;
-    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    internal StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
+    internal StringEvent GameFinishedEvent = GameChannels.Instance.GameFinishedEvent;
+    internal StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
 
     protected override void Awake()
     {

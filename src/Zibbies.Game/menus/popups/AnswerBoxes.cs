@@ -12,7 +12,7 @@ public sealed class AnswerBoxes : Component
 {
     private string text = GateAnswer.Empty;
 
-    public Label[] digits = [];
+    internal Label[] digits = [];
     public Image[] edges = [];
 
     public string Text

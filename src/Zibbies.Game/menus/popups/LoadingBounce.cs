@@ -7,7 +7,7 @@ namespace Zibbies.Game.Menus.Popups;
 public sealed class LoadingBounce : Component
 {
     public float height = 26f;
-    public float period = 0.9f;
+    internal float period = 0.9f;
 
     private Vector3[] rest = [];
     private float clock;

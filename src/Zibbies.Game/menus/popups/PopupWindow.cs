@@ -13,8 +13,8 @@ public sealed class PopupWindow : Component
 {
     public const float CloseDelay = 0.25f;
 
-    public Animator? animator;
-    public CanvasGroup? group;
+    internal Animator? animator;
+    internal CanvasGroup? group;
 
     private float closeLeft = -1f;
 

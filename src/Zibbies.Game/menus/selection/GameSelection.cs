@@ -11,15 +11,15 @@ namespace Zibbies.Game.Menus.Selection;
 /// </summary>
 public sealed class GameSelection : Component
 {
-    public ObjectDatabase? objectDatabase;
+    internal ObjectDatabase? objectDatabase;
     public GameCategory gameCategory;
-    public Label? categoryName;
+    internal Label? categoryName;
     public RectTransform? content;
-    public ScrollView? gamesScrollRect;
-    public LevelButton[] levelButtons = [];
+    internal ScrollView? gamesScrollRect;
+    internal LevelButton[] levelButtons = [];
 
     /// <summary>Makes a game's button under the row's content; the selection's card unless a scene sets its own.</summary>
-    public Func<GameInfo, Transform, LevelButton> levelButtonTemplate = GameCard.Build;
+    internal Func<GameInfo, Transform, LevelButton> levelButtonTemplate = GameCard.Build;
 
     protected override void OnEnable()
     {

@@ -19,29 +19,29 @@ namespace Zibbies.Game.Menus.Selection;
 /// </summary>
 public sealed class GameSelectionCanvas : Component
 {
-    public ObjectDatabase? objectDatabase;
-    public PlayerData? playerData;
-    public GameObject? gameSelectionPanel;
-    public ScrollView? gamesScrollRect;
-    public RandomAudioClipPicker? randomAudioClipPicker;
-    public Image? avatarImage;
-    public Label? playerName;
-    public RigPortrait? zibbyGraphic;
-    public RigPortrait? zibbyButtonVisual;
-    public Image? playerPanelAvatar;
-    public Label? playerPanelName;
-    public Label? zibbyName;
-    public LocalizedString isTeachingLocalizedString = new("ui", "gameSelection.isTeaching");
-    public AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
-    public SpriteEvent AvatarChangedEvent = GameChannels.Instance.AvatarChangedEvent;
-    public StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
-    public GameSelection[] gameSelections = [];
+    internal ObjectDatabase? objectDatabase;
+    internal PlayerData? playerData;
+    internal GameObject? gameSelectionPanel;
+    internal ScrollView? gamesScrollRect;
+    internal RandomAudioClipPicker? randomAudioClipPicker;
+    internal Image? avatarImage;
+    internal Label? playerName;
+    internal RigPortrait? zibbyGraphic;
+    internal RigPortrait? zibbyButtonVisual;
+    internal Image? playerPanelAvatar;
+    internal Label? playerPanelName;
+    internal Label? zibbyName;
+    internal LocalizedString isTeachingLocalizedString = new("ui", "gameSelection.isTeaching");
+    internal AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
+    internal SpriteEvent AvatarChangedEvent = GameChannels.Instance.AvatarChangedEvent;
+    internal StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
+    internal GameSelection[] gameSelections = [];
 
     /// <summary>Shown in the pet's place (an egg) while there is no pet to draw.</summary>
-    public Image? zibbyPlaceholder;
+    internal Image? zibbyPlaceholder;
 
     /// <summary>Seconds without a touch after which the voice asks again.</summary>
-    public float idlePromptSeconds = 25f;
+    internal float idlePromptSeconds = 25f;
 
     private LocalizationSystem? localization;
     private float idleSeconds;

@@ -20,16 +20,16 @@ public sealed class LevelButton : Component
 {
     public GameInfo? game;
     public Button? button;
-    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
-    public Graphic[] images = [];
-    public Renderer[] renderers = [];
-    public bool isVisible = true;
-    public Camera? cam;
+    internal AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    internal Graphic[] images = [];
+    internal Renderer[] renderers = [];
+    internal bool isVisible = true;
+    internal Camera? cam;
 
     /// <summary>Shown instead of the play badge while the game's scene is not part of this build.</summary>
-    public GameObject? comingSoonMarker;
+    internal GameObject? comingSoonMarker;
 
-    public GameObject? playMarker;
+    internal GameObject? playMarker;
 
     private RectTransform? rectTransform;
     private Canvas? rootCanvas;

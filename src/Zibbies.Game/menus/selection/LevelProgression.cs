@@ -19,20 +19,20 @@ public sealed class LevelProgression : Component
     public static readonly Color MissingBackgroundColor = new(0f, 1f, 0f, 1f);
     public static readonly Color MissingFillingColor = new(1f, 0f, 1f, 1f);
 
-    public Transform? circlesHolderTransform;
-    public RectTransform? lineTransform;
-    public RectTransform? emptyLineTransform;
+    internal Transform? circlesHolderTransform;
+    internal RectTransform? lineTransform;
+    internal RectTransform? emptyLineTransform;
     public ProgressionGameController? gameController;
-    public int currentLevelIndex;
-    public int numberOfLevels;
+    internal int currentLevelIndex;
+    internal int numberOfLevels;
     public Color backgroundColor = MissingBackgroundColor;
     public Color fillingColor = MissingFillingColor;
 
     /// <summary>What is shown and hidden: the bar with its backing.</summary>
-    public GameObject? bar;
+    internal GameObject? bar;
 
     /// <summary>The backing behind the circles, sized to the levels in play.</summary>
-    public RectTransform? backing;
+    internal RectTransform? backing;
 
     private bool layoutPending;
 

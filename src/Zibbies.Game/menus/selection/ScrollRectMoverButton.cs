@@ -13,9 +13,9 @@ public sealed class ScrollRectMoverButton : Component, IPointerEnterHandler, IPo
 {
     public const float scrollSpeed = 450f;
 
-    public ScrollView? scrollRect;
-    public ScrollMoveDirection moveDirection;
-    public bool isScrolling;
+    internal ScrollView? scrollRect;
+    internal ScrollMoveDirection moveDirection;
+    internal bool isScrolling;
 
     public void OnPointerEnter(PointerEventData data) => StartScrolling();
 

@@ -17,21 +17,21 @@ public sealed class MenuManager : Component
 {
     public const float FadeSeconds = 1f;
 
-    public GameObject? parentArea;
-    public Button? parentAreaButton;
-    public GameObject? playButton;
-    public GameObject? mainMenuCanvas;
-    public Image? fadeImage;
-    public GrassSwayMaterial grassSwayMaterial = new();
-    public MenuAlbumButton? menuStickerAlbumButton;
+    internal GameObject? parentArea;
+    internal Button? parentAreaButton;
+    internal GameObject? playButton;
+    internal GameObject? mainMenuCanvas;
+    internal Image? fadeImage;
+    internal GrassSwayMaterial grassSwayMaterial = new();
+    internal MenuAlbumButton? menuStickerAlbumButton;
 
-    public AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
-    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
-    public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
-    public AssetEvent MenuLoadedEvent = GameChannels.Instance.MenuLoadedEvent;
+    internal AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
+    internal AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    internal AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
+    internal AssetEvent MenuLoadedEvent = GameChannels.Instance.MenuLoadedEvent;
 
     /// <summary>How often the level manager has brought the menu up (an inspection aid).</summary>
-    public int timesEnabled;
+    internal int timesEnabled;
 
     private PopupManager? popupManager;
     private LevelManager? levelManager;

@@ -15,9 +15,9 @@ public sealed class WindmillRotator : Component, IPointerClickHandler
     public const float SpinSpeed = 15f;
     public const float RestSpeed = 1f;
 
-    public Animator? windmillTurbineAnimator;
-    public TweenSequence? windmillSequence;
-    public float windmillSpeed = RestSpeed;
+    internal Animator? windmillTurbineAnimator;
+    internal TweenSequence? windmillSequence;
+    internal float windmillSpeed = RestSpeed;
 
     public void OnPointerClick(PointerEventData data) => Spin();
 

@@ -14,8 +14,8 @@ public sealed class EvolutionCardsShow : Component
     public const float PopSeconds = 0.45f;
     public const float SwapSeconds = 0.55f;
 
-    public RectTransform? zibbyCard;
-    public RectTransform? playerCard;
+    internal RectTransform? zibbyCard;
+    internal RectTransform? playerCard;
 
     public void ShowZibbyCard()
     {

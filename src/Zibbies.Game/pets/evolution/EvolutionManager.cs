@@ -31,60 +31,60 @@ public sealed class EvolutionManager : Component
     public const int CardDelayMilliseconds = 500;
     public const int BadgeStepMilliseconds = 750;
 
-    public PlayerData? playerData;
-    public LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
+    internal PlayerData? playerData;
+    internal LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
 
     /// <summary>Spoken when the feeding screen opens, so a child who cannot read knows what to do.</summary>
-    public LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
+    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
 
-    public GameObject? feedingZibbyPanel;
-    public GameObject? cardsPanel;
-    public Button? exitFeedingZibbyButton;
-    public Button? closeZibbyCardButton;
-    public Button? closeEvolutionPanelButton;
-    public Label? zibbyName;
-    public Transform? unlockableZibbiesParentTransform;
-    public Slider? zibbySlider;
-    public SkeletonRenderer? skeletonAnimation;
-    public EvolutionFoodDraggable[] evolutionFoodDraggables = [];
-    public GameObject? evolutionParticlesLoop;
-    public GameObject? evolutionParticlesBurst;
+    internal GameObject? feedingZibbyPanel;
+    internal GameObject? cardsPanel;
+    internal Button? exitFeedingZibbyButton;
+    internal Button? closeZibbyCardButton;
+    internal Button? closeEvolutionPanelButton;
+    internal Label? zibbyName;
+    internal Transform? unlockableZibbiesParentTransform;
+    internal Slider? zibbySlider;
+    internal SkeletonRenderer? skeletonAnimation;
+    internal EvolutionFoodDraggable[] evolutionFoodDraggables = [];
+    internal GameObject? evolutionParticlesLoop;
+    internal GameObject? evolutionParticlesBurst;
 
     /// <summary>Rains over the screen when the new stage appears; it dies out on its own.</summary>
-    public ParticleSystem? evolutionConfetti;
+    internal ParticleSystem? evolutionConfetti;
 
     /// <summary>Crumbs at the mouth as each piece is swallowed.</summary>
-    public ParticleSystem? foodCrumbs;
+    internal ParticleSystem? foodCrumbs;
 
     /// <summary>The feeding screen's backdrop: painted from the pet's look.</summary>
-    public Image? feedingBackground;
+    internal Image? feedingBackground;
 
     /// <summary>"Feed your Zibby!", then "Your Zibby has grown!" after an evolution.</summary>
-    public LocalizeTMPText? feedingTitle;
-    public SkeletonRenderer? zibbySkeletonUI;
-    public Image? zibbyCardBackground;
-    public Label? zibbyNameUI;
-    public BadgeDisplay[] zibbyBadgeDisplays = [];
-    public Label? playerName;
-    public Image? playerAvatar;
-    public Image? playerAvatarShadow;
-    public BadgeDisplay[] playerBadgeDisplays = [];
-    public AssetEvent CloseEvolutionPanelEvent = GameChannels.Instance.CloseEvolutionPanelEvent;
-    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
-    public AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
-    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
-    public StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
+    internal LocalizeTMPText? feedingTitle;
+    internal SkeletonRenderer? zibbySkeletonUI;
+    internal Image? zibbyCardBackground;
+    internal Label? zibbyNameUI;
+    internal BadgeDisplay[] zibbyBadgeDisplays = [];
+    internal Label? playerName;
+    internal Image? playerAvatar;
+    internal Image? playerAvatarShadow;
+    internal BadgeDisplay[] playerBadgeDisplays = [];
+    internal AssetEvent CloseEvolutionPanelEvent = GameChannels.Instance.CloseEvolutionPanelEvent;
+    internal AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    internal AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
+    internal StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    internal StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
 
     /// <summary>The figures, food mouth and cards of this panel: sizes and the pet's look per stage.</summary>
-    public EvolutionStaging staging = new();
+    internal EvolutionStaging staging = new();
 
-    public Zibby? currentZibby;
-    public SkeletonRenderer[] unlockableZibbies = [];
-    public GameInfo? currentGameInfo;
-    public int evolutionFoodFed;
+    internal Zibby? currentZibby;
+    internal SkeletonRenderer[] unlockableZibbies = [];
+    internal GameInfo? currentGameInfo;
+    internal int evolutionFoodFed;
 
     /// <summary>Moves the pet card aside and brings the player card in (built with the cards).</summary>
-    public EvolutionCardsShow? cardsShow;
+    internal EvolutionCardsShow? cardsShow;
 
     private MenuManager? menuManager;
     private AudioManager? audioManager;

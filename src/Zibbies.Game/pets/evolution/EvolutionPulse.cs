@@ -7,7 +7,7 @@ namespace Zibbies.Game.Pets.Evolution;
 /// <summary>Breathes in and out while shown (the glow behind an evolving pet).</summary>
 public sealed class EvolutionPulse : Component
 {
-    public float amount = 0.12f;
+    internal float amount = 0.12f;
     public float seconds = 0.6f;
 
     protected override void OnEnable()

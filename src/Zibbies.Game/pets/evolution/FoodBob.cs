@@ -11,7 +11,7 @@ public sealed class FoodBob : Component
 {
     public float height = 0.09f;
     public float seconds = 1.6f;
-    public float phase;
+    internal float phase;
 
     private float time;
 

@@ -12,7 +12,7 @@ public sealed class ShownWithMenu : Component
     public GameObject? shown;
 
     /// <summary>Something that hides the object while it is open (the album the button opens).</summary>
-    public GameObject? hiddenWhileOpen;
+    internal GameObject? hiddenWhileOpen;
 
     protected override void LateUpdate()
     {

@@ -6,9 +6,9 @@ namespace Zibbies.Game.Pets.Stickers;
 /// <summary>Turns its object slowly round and round while shown (shines), breathing a little in size.</summary>
 public sealed class Spin : Component
 {
-    public float degreesPerSecond = -40f;
-    public float breath = 0.08f;
-    public float breathSeconds = 1.6f;
+    internal float degreesPerSecond = -40f;
+    internal float breath = 0.08f;
+    internal float breathSeconds = 1.6f;
 
     private float time;
 

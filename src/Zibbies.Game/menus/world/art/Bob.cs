@@ -7,9 +7,9 @@ namespace Zibbies.Game.Menus.World.Art;
 public sealed class Bob : Component
 {
     public float height = 0.1f;
-    public float rockDegrees;
-    public float period = 3f;
-    public float phase;
+    internal float rockDegrees;
+    internal float period = 3f;
+    internal float phase;
 
     private Vector3 home;
     private bool placed;

@@ -17,11 +17,11 @@ public sealed class MenuAlbumButton : Component
     public const int MaxStarCount = 50;
 
     public Button? button;
-    public Image? radialFillImage;
-    public RectTransform? starPivot;
-    public GameObject? radialShine;
-    public LocalizedAudioClip albumClip = new("voice", "stickers_album");
-    public int starCount;
+    internal Image? radialFillImage;
+    internal RectTransform? starPivot;
+    internal GameObject? radialShine;
+    internal LocalizedAudioClip albumClip = new("voice", "stickers_album");
+    internal int starCount;
 
     public bool IsShining => radialShine != null && radialShine.ActiveSelf;
 

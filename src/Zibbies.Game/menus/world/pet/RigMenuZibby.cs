@@ -16,8 +16,8 @@ public sealed class RigMenuZibby : Component, IMenuZibbySkeleton
     /// <summary>World units the figure stands tall, whatever the species and stage.</summary>
     public float height = 2.3f;
 
-    public int sortingOrder = 450;
-    public StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
+    internal int sortingOrder = 450;
+    internal StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
 
     private SkeletonRenderer? figure;
     private ZibbyStageLook? shown;
