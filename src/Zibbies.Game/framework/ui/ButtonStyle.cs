@@ -15,9 +15,6 @@ public sealed record ButtonStyle(Color Face, Color Drop, float Corner, float Dro
     /// <summary>The face itself darkens when pressed; otherwise a clear touch area over the whole button takes the press.</summary>
     public bool TintsFace { get; init; }
 
-    /// <summary>The button shrinks a little while held and bounces when let go.</summary>
-    public bool Squashes { get; init; } = true;
-
     /// <summary>Keeps its colours while it takes no presses (a closing popup's buttons fade out, they must not turn grey).</summary>
     public bool StaysBrightWhenOff { get; init; }
 }

@@ -127,7 +127,7 @@ public static class Ui
         var button = root.GameObject.AddComponent<Button>(b =>
         {
             b.TargetGraphic = target;
-            if (style.Squashes) b.FeedbackTarget = root;
+            b.FeedbackTarget = root;
             if (style.StaysBrightWhenOff) b.DisabledTint = Color.White;
         });
         return new UiButton(root, face, button);

@@ -35,7 +35,6 @@ public static class RewardParts
         {
             TintsFace = true,
             TouchPadding = size.Y * 0.15f,
-            Squashes = false,
         };
         var button = Ui.Button(parent, name, UiLayout.Centred(position, size), style);
         var root = button.Root.Transform;
