@@ -40,8 +40,6 @@ public partial class FolderDependencyTests
         ("framework/scenes/MainScene.cs", "menus"),
         ("framework/scenes/GameScenes.cs", "minigames"),
         ("pets/evolution/EvolutionManager.cs", "menus"),
-        ("pets/stickers/ShownWithMenu.cs", "menus"),
-        ("pets/stickers/StickerSetup.cs", "menus"),
     ];
 
     [Fact]

@@ -12,8 +12,8 @@ using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World.Art;
+using Zibbies.Game.Menus.World.Overlay;
 using Zibbies.Game.Pets.Evolution;
-using Zibbies.Game.Pets.Stickers;
 
 namespace Zibbies.Game.Framework.Scenes;
 

@@ -4,9 +4,9 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus.World;
-using Zibbies.Game.Menus.World.Overlay;
+using Zibbies.Game.Pets.Stickers;
 
-namespace Zibbies.Game.Pets.Stickers;
+namespace Zibbies.Game.Menus.World.Overlay;
 
 /// <summary>
 /// The menu's sticker pieces: the album and the album button that counts the stars and opens it. The button

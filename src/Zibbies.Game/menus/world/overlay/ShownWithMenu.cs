@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Game.Menus.World;
 
-namespace Zibbies.Game.Pets.Stickers;
+namespace Zibbies.Game.Menus.World.Overlay;
 
 /// <summary>
 /// Shows an object (the menu's album button, on its own canvas) exactly while the menu is shown, so it neither
