@@ -10,33 +10,26 @@ public sealed partial class PlayerData
 
     public const int NoPlaytimeLimit = int.MaxValue;
 
+    private PlaytimeStore Playtime => playtime ??= new PlaytimeStore(() => Store);
+
     /// <summary>Minutes allowed per day; a missing or zero value means no limit (stored as such).</summary>
     public int DailyPlaytimeLimit
     {
-        get
-        {
-            var stored = (int)Store.GetInt(SaveKeys.DailyPlaytimeLimit);
-            if (stored == 0)
-            {
-                stored = NoPlaytimeLimit;
-                Store.SetInt(SaveKeys.DailyPlaytimeLimit, stored);
-            }
-            return dailyPlaytimeLimit = stored;
-        }
+        get => dailyPlaytimeLimit = Playtime.ReadDailyLimit();
         set
         {
             dailyPlaytimeLimit = value;
-            Store.SetInt(SaveKeys.DailyPlaytimeLimit, Math.Max(value, ShortestDailyPlaytime));
+            Playtime.WriteDailyLimit(value);
         }
     }
 
     public int TodayMinutesPlayed
     {
-        get => totalMinutesPlayed = (int)Store.GetInt(TodayMinutesPlayedKey);
+        get => totalMinutesPlayed = Playtime.ReadTodayMinutes();
         set
         {
             totalMinutesPlayed = value;
-            Store.SetInt(TodayMinutesPlayedKey, value);
+            Playtime.WriteTodayMinutes(value);
         }
     }
 
@@ -45,15 +38,10 @@ public sealed partial class PlayerData
     {
         get
         {
-            if (StoredJson.TryRead<DateTime>(Store, TimeSavedKey, "TimeSaved", out var saved, out var text))
-            {
-                timeSavedJson = text!;
-                return saved;
-            }
-            var now = DateTime.Now;
-            timeSavedJson = StoredJson.Write(Store, TimeSavedKey, now);
-            return now;
+            var (saved, text) = Playtime.ReadTimeSaved();
+            timeSavedJson = text;
+            return saved;
         }
-        set => timeSavedJson = StoredJson.Write(Store, TimeSavedKey, value);
+        set => timeSavedJson = Playtime.WriteTimeSaved(value);
     }
 }

@@ -35,6 +35,8 @@ public sealed partial class PlayerData
     public List<BadgeData> badgeData = [];
     public List<ZibbyData> zibbyData = [];
 
+    private PlaytimeStore? playtime;
+
     public static PlayerData? Instance => Runtime.Current.Singletons.Get<PlayerData>();
 
     public static void SetInstance(PlayerData data) => data.SetInstance();
