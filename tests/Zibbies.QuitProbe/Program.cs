@@ -1,3 +1,7 @@
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Desktop;
 using Zibbies.Desktop.Storage;
 using Zibbies.Game.Data;

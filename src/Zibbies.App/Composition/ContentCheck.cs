@@ -1,5 +1,7 @@
 using Zibbies.App.CommandLine;
+using Zibbies.Engine.Assets;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Modules;
 
 namespace Zibbies.App.Composition;

@@ -8,6 +8,7 @@ using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Architecture;
 

@@ -9,6 +9,8 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
 using Zibbies.Testing;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Menus.World;
 
 namespace Zibbies.Tests.Desktop;
 

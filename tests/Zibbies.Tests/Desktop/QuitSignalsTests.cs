@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zibbies.Desktop.Storage;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Tests.Desktop;
 

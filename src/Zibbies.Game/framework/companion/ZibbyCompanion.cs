@@ -2,7 +2,6 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rigging;
-using Zibbies.Game.Pets.Looks;
 
 namespace Zibbies.Game.Framework.Companion;
 

@@ -5,11 +5,14 @@ using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Timing;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Game.Framework.Loading;
 

@@ -1,5 +1,6 @@
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Framework.Modules;
 

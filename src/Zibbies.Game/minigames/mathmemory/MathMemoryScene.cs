@@ -2,6 +2,9 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
+using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.MathMemory;

@@ -1,4 +1,5 @@
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.MathMemory;
 

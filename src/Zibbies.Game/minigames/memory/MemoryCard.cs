@@ -1,6 +1,9 @@
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;

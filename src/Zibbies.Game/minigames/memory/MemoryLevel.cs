@@ -1,6 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Game;
+using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;

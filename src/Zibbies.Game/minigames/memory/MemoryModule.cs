@@ -2,6 +2,7 @@ using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.Memory;
 

@@ -1,5 +1,6 @@
 using Zibbies.Game.Data;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.Memory;
 

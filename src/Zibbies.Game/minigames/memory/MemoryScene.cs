@@ -3,6 +3,8 @@ using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
+using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;

@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Game.Minigames.Shared;
 

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Game.Minigames.Shared;
 

@@ -1,5 +1,4 @@
-using Zibbies.Game.Data;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Minigames.Shared;
 

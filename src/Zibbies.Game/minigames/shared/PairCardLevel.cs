@@ -4,6 +4,7 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.Shared;
 

@@ -4,6 +4,7 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.Shared;
 

@@ -1,5 +1,6 @@
 using Zibbies.Engine.Assets;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Data;
 

@@ -3,6 +3,8 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
 using Zibbies.Testing;
+using Zibbies.Game.Menus.Exit;
+using Zibbies.Game.Menus.World;
 
 namespace Zibbies.Tests.Game.Framework;
 

@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Touch;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;

@@ -1,11 +1,13 @@
 using Zibbies.Game.Data;
 using Zibbies.Engine;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 
