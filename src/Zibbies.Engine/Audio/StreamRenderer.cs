@@ -22,9 +22,9 @@ internal static class StreamRenderer
         var ring = stream.Ring;
         var startGain = float.IsNaN(sound.LastGain) ? gain : sound.LastGain;
         sound.LastGain = gain;
-        if (ring == null || outputRate <= 0)
+        if (ring == null || ring.Written == stream.FirstFrame || outputRate <= 0)
         {
-            // Still opening: a moment of latency at the start, not a dry stream.
+            // Still opening or decoding its first frames: a moment of latency at the start, not a dry stream.
             stream.Request();
             return true;
         }

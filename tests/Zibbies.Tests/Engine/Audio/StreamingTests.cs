@@ -80,24 +80,21 @@ public class StreamingTests
     {
         var samples = Signal(LoopFrames, seed: 3);
         using var gate = new ManualResetEventSlim(false);
+        using var firstChunkIn = new ManualResetEventSlim(false);
         using var host = new HeadlessHost();
         host.Runtime.Audio.DecodeStreamsInBackground = true;
-        var player = Player(new AudioClip("slow", () => new GatedReader(new MemoryFrameReader(samples, 1, 44100), gate)), loop: true);
+        var reader = new GatedReader(new MemoryFrameReader(samples, 1, 44100), gate, firstChunkIn);
+        var player = Player(new AudioClip("slow", () => reader), loop: true);
         player.Play();
+        Assert.True(firstChunkIn.Wait(TimeSpan.FromSeconds(30)), "the decoder never started");
 
-        // Every block is mixed while the decoder is stuck; were the mix waiting for it, this thread would never end.
-        var loudest = -1f;
+        // The decoder is now stuck after its first chunk; were the mix waiting for it, this thread would never end.
+        const int Blocks = 30;
+        var heard = new float[Blocks * Block * 2];
         var mixing = new Thread(() =>
         {
             host.MakeCurrent();
-            var buffer = new float[Block * 2];
-            var peak = 0f;
-            for (var i = 0; i < 30; i++)
-            {
-                host.Runtime.Audio.Render(buffer);
-                foreach (var sample in buffer) peak = Math.Max(peak, MathF.Abs(sample));
-            }
-            loudest = peak;
+            for (var i = 0; i < Blocks; i++) host.Runtime.Audio.Render(heard.AsSpan(i * Block * 2, Block * 2));
         });
         mixing.Start();
         var finished = mixing.Join(TimeSpan.FromSeconds(30));
@@ -105,18 +102,23 @@ public class StreamingTests
         gate.Set();
 
         Assert.True(finished, "the mix waited for the decoder");
-        Assert.Equal(0f, loudest);
+        // The last decoded frame waits for the one after it, which it leads into.
+        const int Heard = ClipStream.ChunkFrames - 1;
+        for (var frame = 0; frame < Blocks * Block; frame++)
+        {
+            Assert.Equal(frame < Heard ? samples[frame] * 0.5f : 0f, heard[frame * 2], 1e-6f);
+        }
         Assert.True(player.IsPlaying);
         Assert.Single(host.Logs, l => l.Level == LogLevel.Warning && l.Message.Contains("'slow' was not decoded in time", StringComparison.Ordinal));
 
-        // Once the decoder catches up the sound goes on from where it paused: its very first sample.
-        var heard = new float[Block * 2];
-        for (var tries = 0; tries < 1000 && heard[0] == 0f; tries++)
+        // Once the decoder catches up the sound goes on from where it paused.
+        var next = new float[Block * 2];
+        for (var tries = 0; tries < 1000 && next[0] == 0f; tries++)
         {
             Thread.Sleep(5);
-            host.Runtime.Audio.Render(heard);
+            host.Runtime.Audio.Render(next);
         }
-        Assert.Equal(samples[0] * 0.5f, heard[0], 1e-6f);
+        Assert.Equal(samples[Heard] * 0.5f, next[0], 1e-6f);
     }
 
     [Fact]
@@ -189,9 +191,11 @@ public class StreamingTests
         return samples;
     }
 
-    /// <summary>A decoder that cannot decode anything until the test lets it.</summary>
-    private sealed class GatedReader(IFrameReader inner, ManualResetEventSlim gate) : IFrameReader
+    /// <summary>A decoder that decodes its first chunk and then nothing more until the test lets it.</summary>
+    private sealed class GatedReader(IFrameReader inner, ManualResetEventSlim gate, ManualResetEventSlim firstChunkIn) : IFrameReader
     {
+        private int reads;
+
         public int Channels => inner.Channels;
 
         public int SampleRate => inner.SampleRate;
@@ -200,7 +204,12 @@ public class StreamingTests
 
         public int Read(Span<float> interleaved)
         {
-            gate.Wait();
+            // Asked again means the first chunk is in the ring.
+            if (++reads > 1)
+            {
+                firstChunkIn.Set();
+                gate.Wait();
+            }
             return inner.Read(interleaved);
         }
 
