@@ -153,6 +153,28 @@ public class StreamingTests
         Assert.Equal(start + Block, player.Time * 44100f, 1f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1000)]
+    [InlineData(44100)]
+    public void A_music_file_moved_by_hand_plays_on_from_that_very_sample(int frame)
+    {
+        using var host = new HeadlessHost();
+        var music = host.Runtime.Content.Clip("audio/music/intro.ogg");
+        var decoded = AudioDecoder.Decode(music.Path!);
+        var player = Player(music, loop: true);
+        player.Play();
+        host.Runtime.Audio.Render(new float[Block * 2]);
+
+        player.Time = frame / (float)decoded.SampleRate;
+        var buffer = new float[Block * 2];
+        host.Runtime.Audio.Render(buffer);
+
+        var start = (int)(player.Time * decoded.SampleRate) - Block;
+        Assert.InRange(start, frame - 1, frame);
+        for (var i = 0; i < 16; i++) Assert.Equal(decoded.Samples[(start + i) * decoded.Channels] * 0.5f, buffer[i * 2], 1e-3f);
+    }
+
     /// <summary>Interleaved stereo of a looping player at half volume, block by block as the game mixes.</summary>
     private static float[] Record(AudioClip clip, float pitch, int blocks)
     {
