@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zibbies.Engine.Rendering;
 using Zibbies.Host.Raylib.Text;
@@ -17,7 +18,10 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly ClipStack clips = new();
     private readonly MaskLayers masks = new();
     private readonly MaskShader? maskShader;
+    private readonly TriangleBatches triangles = new();
     private int renderHeight;
+    private int runStart;
+    private int runEnd;
     private int activeMaskSet = -1;
     private MaskMode activeMaskMode;
 
@@ -34,6 +38,8 @@ internal sealed class DrawListRenderer : IDisposable
     {
         this.renderHeight = renderHeight;
         textures.BeginFrame();
+        triangles.BeginFrame();
+        runStart = runEnd = 0;
         if (maskShader != null) masks.Prepare(list, renderWidth, renderHeight, quads);
         Native.ClearBackground(ColorBytes.From(list.Background with { A = 1f }));
         // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
@@ -43,6 +49,8 @@ internal sealed class DrawListRenderer : IDisposable
         clips.Clear();
         foreach (ref readonly var command in list.Commands)
         {
+            if (ExtendsRun(command, list)) continue;
+            FlushRun(list);
             switch (command.Kind)
             {
                 case DrawKind.PushClip:
@@ -56,9 +64,36 @@ internal sealed class DrawListRenderer : IDisposable
                     break;
             }
         }
+        FlushRun(list);
         SelectMask(-1, MaskMode.None);
         if (clips.Depth > 0) ApplyClip(null);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Unmasked triangles whose vertices follow on from the run so far join it and are drawn with it later, so a
+    /// scene of many shapes costs a handful of draw calls.
+    /// </summary>
+    private bool ExtendsRun(in DrawCommand command, DrawList list)
+    {
+        if (command.Kind != DrawKind.Triangles || command.MaskMode != MaskMode.None) return false;
+        if (command.VertexStart < 0 || command.VertexCount < 0 || command.VertexStart + command.VertexCount > list.Vertices.Count) return false;
+        if (runEnd > runStart && command.VertexStart != runEnd) FlushRun(list);
+        if (runEnd == runStart)
+        {
+            // Switching to plain drawing first keeps the run's order with masked pictures before it.
+            SelectMask(-1, MaskMode.None);
+            runStart = command.VertexStart;
+        }
+        runEnd = command.VertexStart + command.VertexCount - command.VertexCount % 3;
+        return true;
+    }
+
+    private void FlushRun(DrawList list)
+    {
+        if (runEnd <= runStart) return;
+        triangles.Draw(CollectionsMarshal.AsSpan(list.Vertices)[runStart..runEnd]);
+        runStart = runEnd = 0;
     }
 
     private void Paint(in DrawCommand command, DrawList list)
@@ -142,6 +177,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        triangles.Dispose();
         masks.Dispose();
         maskShader?.Dispose();
         textures.Dispose();
