@@ -15,14 +15,28 @@ internal sealed class WindowInput
     private readonly InputFrame frame = new();
     private readonly TouchFingers fingers = new();
     private readonly StringBuilder typed = new();
+    private readonly ButtonLatch mouseButton = new();
+
+    /// <summary>A click seen by <see cref="Observe"/> has not reached the game yet.</summary>
+    public bool HasPendingClick => mouseButton.HasPending;
+
+    /// <summary>
+    /// Takes note of the mouse button after each poll of the window's events, so a click shorter than the time
+    /// between two frames still reaches the game.
+    /// </summary>
+    public void Observe() => mouseButton.Observe(
+        Native.IsMouseButtonDown(MouseButton.Left),
+        Native.IsMouseButtonPressed(MouseButton.Left),
+        Native.IsMouseButtonReleased(MouseButton.Left));
 
     public InputFrame Read(float pixelsPerPoint)
     {
         frame.Clear();
         var mouse = Native.GetMousePosition() * pixelsPerPoint;
         var mouseDown = Native.IsMouseButtonDown(MouseButton.Left);
+        Observe();
         frame.MousePosition = mouse;
-        frame.Pointers.Add(new PointerSample(0, mouse, mouseDown));
+        frame.Pointers.Add(new PointerSample(0, mouse, mouseButton.NextFrame()));
         ReadTouches(mouse, mouseDown, pixelsPerPoint);
         foreach (var (native, key) in KeyMap.Keys)
         {
