@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
@@ -6,6 +7,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Host.Raylib.Audio;
 using Zibbies.Host.Raylib.Diagnostics;
 using Zibbies.Host.Raylib.Input;
+using Zibbies.Host.Raylib.Pacing;
 using Zibbies.Host.Raylib.Rendering;
 using Zibbies.Host.Raylib.Text;
 using Native = Raylib_cs.Raylib;
@@ -15,6 +17,8 @@ namespace Zibbies.Host.Raylib;
 /// <summary>
 /// The desktop window: opens it, feeds the runtime input and the window size each frame, steps the game, draws
 /// its draw list, and closes cleanly when the window is closed or the game quits. Losing focus pauses the game.
+/// A frame that shows the same as the one on screen is not drawn again, and <see cref="FramePacer"/> slows the
+/// game down while it is in the background or nobody has touched it for a minute.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -25,8 +29,12 @@ public sealed class RaylibHost : IDisposable
     private FontCache? fonts;
     private RaylibTextMeasurer? measurer;
     private DrawListRenderer? renderer;
-    private int appliedFrameRate = -1;
+    // Short enough that a click wakes a resting game at once, long enough that waiting costs nothing.
+    private const double EventPollSeconds = 0.008;
+    private readonly FramePacer pacer = new();
+    private readonly DrawListFingerprint fingerprint = new();
     private bool focused = true;
+    private bool wasMinimized;
 
     public RaylibHost(HostOptions options) => this.options = options;
 
@@ -37,7 +45,8 @@ public sealed class RaylibHost : IDisposable
     public void OpenWindow()
     {
         Native.SetTraceLogLevel(TraceLogLevel.Warning);
-        Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // Vsync paces frames where the display has it; the host's own wait caps them at 60 where it has not.
+        Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Native.InitWindow(options.Width, options.Height, options.Title);
         if (!Native.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
         // Escape belongs to the game (it closes popups); only the window's close button ends the program.
@@ -73,41 +82,93 @@ public sealed class RaylibHost : IDisposable
         if (renderer == null) OpenWindow();
         Attach(runtime);
         var exitCode = 0;
+        var clock = Stopwatch.StartNew();
+        pacer.Start(0);
+        var previousStart = 0.0;
+        var nextFrameDue = 0.0;
         while (!Native.WindowShouldClose())
         {
+            var now = clock.Elapsed.TotalSeconds;
+            var deltaSeconds = (float)(now - previousStart);
+            previousStart = now;
             stats.BeginFrame();
             BeforeFrame(runtime);
             var frame = input.Read(PixelsPerPoint());
             stats.BeginUpdate();
-            runtime.Step(Native.GetFrameTime(), frame);
+            runtime.Step(deltaSeconds, frame);
             stats.EndUpdate();
 
             stats.BeginDraw();
             runtime.CollectDrawList(drawList);
-            Native.BeginDrawing();
-            renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
-            stats.EndDraw();
-
+            fingerprint.Compute(drawList);
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
-            if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
-            Native.EndDrawing();
+            var visible = !Native.IsWindowMinimized();
+            var drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible, force: last);
+            if (drawn)
+            {
+                Native.BeginDrawing();
+                renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
+            }
+            stats.EndDraw(drawn);
+
+            if (drawn)
+            {
+                if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
+                // Presenting also polls the window's events.
+                Native.EndDrawing();
+            }
+            else
+            {
+                Native.PollInputEvents();
+            }
+            if (input.Observe()) pacer.NoteInput(clock.Elapsed.TotalSeconds);
             stats.EndFrame(TopScene(runtime));
             if (last || runtime.QuitRequested) break;
+            nextFrameDue = WaitForNextFrame(clock, runtime, now, nextFrameDue);
         }
         runtime.Shutdown();
         if (options.Stats) Console.WriteLine(stats.Report(runtime.Milestones.All));
         return exitCode;
     }
 
+    /// <summary>
+    /// Sleeps until the next frame is due, polling the window's events every few milliseconds so that a click or
+    /// key wakes a resting game at once and no click is lost. Returns when the frame after this one is due.
+    /// </summary>
+    private double WaitForNextFrame(Stopwatch clock, Runtime runtime, double frameStart, double previousDue)
+    {
+        var sound = SoundPlaying(runtime);
+        var interval = pacer.Interval(frameStart, focused, sound);
+        // A steady beat: a frame that began late waits less, so the rate holds on average.
+        var due = Math.Clamp(previousDue + interval, frameStart, frameStart + interval);
+        while (true)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var remaining = due - now;
+            if (remaining <= 0 || input.HasPendingClick || Native.WindowShouldClose()) return due;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, EventPollSeconds)));
+            Native.PollInputEvents();
+            if (!input.Observe()) continue;
+            pacer.NoteInput(clock.Elapsed.TotalSeconds);
+            // Back from a rest or the background at once: the next frame is due at the full rate.
+            due = Math.Min(due, frameStart + pacer.Interval(clock.Elapsed.TotalSeconds, focused, sound));
+        }
+    }
+
+    private static bool SoundPlaying(Runtime runtime)
+    {
+        foreach (var sound in runtime.Audio.Playing)
+        {
+            if (!sound.Paused) return true;
+        }
+        return false;
+    }
+
     private void BeforeFrame(Runtime runtime)
     {
         var screen = runtime.Screen;
-        if (screen.TargetFrameRate != appliedFrameRate)
-        {
-            appliedFrameRate = screen.TargetFrameRate;
-            Native.SetTargetFPS(Math.Max(0, appliedFrameRate));
-        }
-        if (Native.IsKeyPressed(KeyboardKey.F11))
+        pacer.TargetFrameRate = screen.TargetFrameRate;
+        if (input.TakeFullscreenToggle())
         {
             Native.ToggleBorderlessWindowed();
             screen.IsFullscreen = !screen.IsFullscreen;
@@ -118,6 +179,13 @@ public sealed class RaylibHost : IDisposable
         {
             focused = nowFocused;
             runtime.SetPaused(!focused);
+            pacer.Invalidate();
+        }
+        var minimized = Native.IsWindowMinimized();
+        if (minimized != wasMinimized)
+        {
+            wasMinimized = minimized;
+            pacer.Invalidate();
         }
     }
 
