@@ -4,7 +4,8 @@ namespace Zibbies.Host.Raylib.Pacing;
 /// Decides how often the window steps the game and whether a frame is worth drawing. A child's game spends long
 /// stretches waiting: a still frame is not drawn again, a window in the background or a menu nobody has touched
 /// for a minute steps only a few times a second, and any input brings back the full rate at once. While sound
-/// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time.
+/// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time; a
+/// resting game draws what changed only about once a second.
 /// Times are in seconds on any steady clock.
 /// </summary>
 internal sealed class FramePacer
@@ -12,6 +13,9 @@ internal sealed class FramePacer
     public const double IdleSecondsBeforeRest = 60;
     public const double RestingInterval = 0.25;
     public const double SoundFeedInterval = 0.1;
+
+    /// <summary>A resting game still moves, but shows it only this often: drawing is what costs.</summary>
+    public const double RestingDrawGap = 1.0;
 
     /// <summary>
     /// A still frame is drawn again after this long anyway: where nothing keeps the window's pixels, a window that
@@ -51,7 +55,9 @@ internal sealed class FramePacer
     public bool ShouldDraw(double now, ulong frameHash, bool visible, bool force = false)
     {
         if (!visible && !force) return false;
-        var draw = force || invalid || frameHash != drawnHash || now - drawnAt >= StillRedrawSeconds;
+        var since = now - drawnAt;
+        var changed = frameHash != drawnHash && (!IsResting(now) || since >= RestingDrawGap);
+        var draw = force || invalid || changed || since >= StillRedrawSeconds;
         if (!draw) return false;
         invalid = false;
         drawnHash = frameHash;

@@ -64,4 +64,25 @@ public class FramePacerTests
         Assert.True(afterInvalidate);
         Assert.True(forced);
     }
+
+    [Fact]
+    public void A_resting_game_shows_its_changes_about_once_a_second_and_input_ends_that_at_once()
+    {
+        var pacer = new FramePacer();
+        pacer.Start(0);
+        Assert.True(pacer.ShouldDraw(61.0, 1, visible: true));
+
+        var drawn = new[]
+        {
+            pacer.ShouldDraw(61.1, 2, visible: true),
+            pacer.ShouldDraw(61.5, 3, visible: true),
+            pacer.ShouldDraw(62.0, 4, visible: true),
+            pacer.ShouldDraw(62.1, 5, visible: true),
+        };
+        pacer.NoteInput(62.2);
+        var afterInput = pacer.ShouldDraw(62.2, 6, visible: true);
+
+        Assert.Equal([false, false, true, false], drawn);
+        Assert.True(afterInput);
+    }
 }
