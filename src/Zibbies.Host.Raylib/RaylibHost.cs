@@ -106,6 +106,7 @@ public sealed class RaylibHost : IDisposable
             var drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible, force: last);
             if (drawn)
             {
+                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());
                 Native.BeginDrawing();
                 renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
             }
