@@ -99,11 +99,14 @@ public sealed class RaylibHost : IDisposable
             stats.EndUpdate();
 
             stats.BeginDraw();
-            runtime.CollectDrawList(drawList);
-            fingerprint.Compute(drawList);
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
-            var visible = !Native.IsWindowMinimized();
-            var drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible, force: last);
+            var drawn = false;
+            if (last || pacer.MayDraw(now))
+            {
+                runtime.CollectDrawList(drawList);
+                fingerprint.Compute(drawList);
+                drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible: !Native.IsWindowMinimized(), force: last);
+            }
             if (drawn)
             {
                 renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());

@@ -51,6 +51,9 @@ internal sealed class FramePacer
     /// <summary>The window's pixels may be gone (resized, restored, focus changed): draw the next frame whatever it shows.</summary>
     public void Invalidate() => invalid = true;
 
+    /// <summary>False while a resting game is between two shown frames: such a frame need not even be collected.</summary>
+    public bool MayDraw(double now) => invalid || !IsResting(now) || now - drawnAt >= RestingDrawGap;
+
     /// <summary>True when the frame with this content hash must be drawn; then it counts as the one on screen.</summary>
     public bool ShouldDraw(double now, ulong frameHash, bool visible, bool force = false)
     {

@@ -83,6 +83,7 @@ public class FramePacerTests
         var afterInput = pacer.ShouldDraw(62.2, 6, visible: true);
 
         Assert.Equal([false, false, true, false], drawn);
+        Assert.False(pacer.MayDraw(62.1));
         Assert.True(afterInput);
     }
 }
