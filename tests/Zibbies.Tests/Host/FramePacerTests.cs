@@ -79,11 +79,12 @@ public class FramePacerTests
             pacer.ShouldDraw(62.0, 4, visible: true),
             pacer.ShouldDraw(62.1, 5, visible: true),
         };
+        var stillResting = pacer.MayDraw(62.1);
         pacer.NoteInput(62.2);
         var afterInput = pacer.ShouldDraw(62.2, 6, visible: true);
 
         Assert.Equal([false, false, true, false], drawn);
-        Assert.False(pacer.MayDraw(62.1));
+        Assert.False(stillResting);
         Assert.True(afterInput);
     }
 }
