@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Host.Raylib.Audio;
 using Zibbies.Host.Raylib.Diagnostics;
@@ -29,8 +30,11 @@ public sealed class RaylibHost : IDisposable
     private FontCache? fonts;
     private RaylibTextMeasurer? measurer;
     private DrawListRenderer? renderer;
-    // Short enough that a click wakes a resting game at once, long enough that waiting costs nothing.
-    private const double EventPollSeconds = 0.008;
+    // The window's events are read this often while the host waits. Raylib keeps only the button's state per read,
+    // so a click whose press and release arrive within one read is lost: reading often keeps that rare. A resting
+    // game reads less often, which still wakes it at once to the touch.
+    private const double EventPollSeconds = 0.004;
+    private const double RestingEventPollSeconds = 0.012;
     private readonly FramePacer pacer = new();
     private readonly DrawListFingerprint fingerprint = new();
     private bool focused = true;
@@ -94,9 +98,11 @@ public sealed class RaylibHost : IDisposable
             stats.BeginFrame();
             BeforeFrame(runtime);
             var frame = input.Read(PixelsPerPoint());
+            if (IsHeld(frame)) pacer.NoteInput(now);
             stats.BeginUpdate();
             runtime.Step(deltaSeconds, frame);
             stats.EndUpdate();
+            PollBetweenSteps(clock);
 
             stats.BeginDraw();
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
@@ -110,6 +116,7 @@ public sealed class RaylibHost : IDisposable
             if (drawn)
             {
                 renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());
+                PollBetweenSteps(clock);
                 Native.BeginDrawing();
                 renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
             }
@@ -150,13 +157,32 @@ public sealed class RaylibHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var remaining = due - now;
             if (remaining <= 0 || input.HasPendingClick || Native.WindowShouldClose()) return due;
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, EventPollSeconds)));
+            var poll = pacer.IsResting(now) || !focused ? RestingEventPollSeconds : EventPollSeconds;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, poll)));
             Native.PollInputEvents();
             if (!input.Observe()) continue;
             pacer.NoteInput(clock.Elapsed.TotalSeconds);
             // Back from a rest or the background at once: the next frame is due at the full rate.
             due = Math.Min(due, frameStart + pacer.Interval(clock.Elapsed.TotalSeconds, focused, sound));
         }
+    }
+
+    /// <summary>Reads the window's events in the middle of a frame too, so a slow frame does not swallow a quick click.</summary>
+    private void PollBetweenSteps(Stopwatch clock)
+    {
+        Native.PollInputEvents();
+        if (input.Observe()) pacer.NoteInput(clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>A key or finger held down is input too, even when nothing new happened since the last frame.</summary>
+    private static bool IsHeld(InputFrame frame)
+    {
+        if (frame.KeysDown.Count > 0) return true;
+        foreach (var pointer in frame.Pointers)
+        {
+            if (pointer.Down) return true;
+        }
+        return false;
     }
 
     private static bool SoundPlaying(Runtime runtime)

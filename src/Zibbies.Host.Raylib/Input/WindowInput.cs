@@ -24,7 +24,10 @@ internal sealed class WindowInput
     private bool fullscreenToggle;
     private Vector2 lastMouse;
 
-    /// <summary>Takes note of the events of the poll just made. True when the child did anything at all.</summary>
+    /// <summary>
+    /// Takes note of the events of the poll just made. True when the child did anything new: a key held down
+    /// since an earlier poll does not count again.
+    /// </summary>
     public bool Observe()
     {
         var down = Native.IsMouseButtonDown(MouseButton.Left);
@@ -35,13 +38,13 @@ internal sealed class WindowInput
         var mouse = Native.GetMousePosition();
         active |= mouse != lastMouse;
         lastMouse = mouse;
-        foreach (var (native, key) in KeyMap.Keys)
+        // The poll's queue of pressed keys is cheaper to read than every key, and the window polls often.
+        for (var native = (KeyboardKey)Native.GetKeyPressed(); native != KeyboardKey.Null; native = (KeyboardKey)Native.GetKeyPressed())
         {
-            if (Native.IsKeyPressed(native)) keysTapped.Add(key);
-            else if (!Native.IsKeyDown(native)) continue;
             active = true;
+            if (native == KeyboardKey.F11) fullscreenToggle = true;
+            if (KeyMap.ByNative.TryGetValue(native, out var key)) keysTapped.Add(key);
         }
-        fullscreenToggle |= Native.IsKeyPressed(KeyboardKey.F11);
         var turn = Native.GetMouseWheelMove();
         wheel += turn;
         var typedBefore = typed.Length;
