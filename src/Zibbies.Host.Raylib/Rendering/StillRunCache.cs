@@ -32,7 +32,8 @@ internal sealed class StillRunCache : IDisposable
         var rebuilt = 0;
         foreach (var (start, end) in runs)
         {
-            var hash = RunHash(hashes, start, end);
+            // The screen size is part of it: a texture cut to a smaller screen would miss what a larger one shows.
+            var hash = RunHash(hashes, start, end) ^ ((ulong)width << 40 | (ulong)height << 20);
             if (entries.TryGetValue(start, out var entry) && entry.End == end && entry.Hash == hash && entry.Texture.Id != 0)
             {
                 entry.LastUsedFrame = frame;
