@@ -144,7 +144,8 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Sleeps until the next frame is due, polling the window's events every few milliseconds so that a click or
-    /// key wakes a resting game at once and no click is lost. Returns when the frame after this one is due.
+    /// key wakes a resting game at once and even a quick click is seen. Returns when this wait was due to end,
+    /// the beat the following frames keep to.
     /// </summary>
     private double WaitForNextFrame(Stopwatch clock, Runtime runtime, double frameStart, double previousDue)
     {
