@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Zibbies.Engine.Storage;
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Engine.Storage;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Testing;

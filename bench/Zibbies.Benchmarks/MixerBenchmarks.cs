@@ -24,7 +24,7 @@ public class MixerBenchmarks
     {
         runtime = new Runtime(new RuntimeOptions { RandomSeed = 1 });
         var mixer = runtime.Audio.Mixer;
-        MixerGroup[] buses = [mixer.Music, mixer.Effects, mixer.Voice, mixer.Pet];
+        MixerGroup[] buses = [mixer.Music, mixer.Effects, mixer.Voice, mixer.Define("Pet")];
         var noise = new Random(5);
         for (var i = 0; i < Players; i++)
         {

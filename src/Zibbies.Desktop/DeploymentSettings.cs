@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Storage;
 
 namespace Zibbies.Desktop;
 
@@ -16,11 +17,14 @@ public sealed class DeploymentSettings
     {
         var file = Path.Combine(settingsFolder, "deployment.json");
         string? manifest = null;
-        if (File.Exists(file))
+        // Read like the stores: a pipe or a folder in the file's place must not stop the start.
+        var read = StoredFileReader.Read(file);
+        if (read.Status is StoredFileStatus.Busy or StoredFileStatus.Unusable) Log.Error($"Deployment settings '{file}' could not be read: {read.Problem}");
+        if (read.Status == StoredFileStatus.Read)
         {
             try
             {
-                using var document = JsonDocument.Parse(File.ReadAllText(file));
+                using var document = JsonDocument.Parse(read.Content);
                 if (document.RootElement.TryGetProperty("updateManifest", out var value)) manifest = value.GetString();
             }
             catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException)

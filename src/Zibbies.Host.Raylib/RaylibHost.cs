@@ -1,11 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Host.Raylib.Audio;
 using Zibbies.Host.Raylib.Diagnostics;
 using Zibbies.Host.Raylib.Input;
+using Zibbies.Host.Raylib.Pacing;
 using Zibbies.Host.Raylib.Rendering;
 using Zibbies.Host.Raylib.Text;
 using Native = Raylib_cs.Raylib;
@@ -15,6 +18,8 @@ namespace Zibbies.Host.Raylib;
 /// <summary>
 /// The desktop window: opens it, feeds the runtime input and the window size each frame, steps the game, draws
 /// its draw list, and closes cleanly when the window is closed or the game quits. Losing focus pauses the game.
+/// A frame that shows the same as the one on screen is not drawn again, and <see cref="FramePacer"/> slows the
+/// game down while it is in the background or nobody has touched it for a minute.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -25,8 +30,15 @@ public sealed class RaylibHost : IDisposable
     private FontCache? fonts;
     private RaylibTextMeasurer? measurer;
     private DrawListRenderer? renderer;
-    private int appliedFrameRate = -1;
+    // The window's events are read this often while the host waits. Raylib keeps only the button's state per read,
+    // so a click whose press and release arrive within one read is lost: reading often keeps that rare. A resting
+    // game reads less often, which still wakes it at once to the touch.
+    private const double EventPollSeconds = 0.004;
+    private const double RestingEventPollSeconds = 0.012;
+    private readonly FramePacer pacer = new();
+    private readonly DrawListFingerprint fingerprint = new();
     private bool focused = true;
+    private bool wasMinimized;
 
     public RaylibHost(HostOptions options) => this.options = options;
 
@@ -37,7 +49,8 @@ public sealed class RaylibHost : IDisposable
     public void OpenWindow()
     {
         Native.SetTraceLogLevel(TraceLogLevel.Warning);
-        Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // Vsync paces frames where the display has it; the host's own wait caps them at 60 where it has not.
+        Native.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Native.InitWindow(options.Width, options.Height, options.Title);
         if (!Native.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened.");
         // Escape belongs to the game (it closes popups); only the window's close button ends the program.
@@ -73,41 +86,120 @@ public sealed class RaylibHost : IDisposable
         if (renderer == null) OpenWindow();
         Attach(runtime);
         var exitCode = 0;
+        var clock = Stopwatch.StartNew();
+        pacer.Start(0);
+        var previousStart = 0.0;
+        var nextFrameDue = 0.0;
         while (!Native.WindowShouldClose())
         {
+            var now = clock.Elapsed.TotalSeconds;
+            var deltaSeconds = (float)(now - previousStart);
+            previousStart = now;
             stats.BeginFrame();
             BeforeFrame(runtime);
             var frame = input.Read(PixelsPerPoint());
+            if (IsHeld(frame)) pacer.NoteInput(now);
             stats.BeginUpdate();
-            runtime.Step(Native.GetFrameTime(), frame);
+            runtime.Step(deltaSeconds, frame);
             stats.EndUpdate();
+            PollBetweenSteps(clock);
 
             stats.BeginDraw();
-            runtime.CollectDrawList(drawList);
-            Native.BeginDrawing();
-            renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
-            stats.EndDraw();
-
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
-            if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
-            Native.EndDrawing();
+            var drawn = false;
+            if (last || pacer.MayDraw(now))
+            {
+                runtime.CollectDrawList(drawList);
+                fingerprint.Compute(drawList);
+                drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible: !Native.IsWindowMinimized(), force: last);
+            }
+            if (drawn)
+            {
+                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());
+                PollBetweenSteps(clock);
+                Native.BeginDrawing();
+                renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
+            }
+            stats.EndDraw(drawn);
+
+            if (drawn)
+            {
+                if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
+                // Presenting also polls the window's events.
+                Native.EndDrawing();
+            }
+            else
+            {
+                Native.PollInputEvents();
+            }
+            if (input.Observe()) pacer.NoteInput(clock.Elapsed.TotalSeconds);
             stats.EndFrame(TopScene(runtime));
             if (last || runtime.QuitRequested) break;
+            nextFrameDue = WaitForNextFrame(clock, runtime, now, nextFrameDue);
         }
         runtime.Shutdown();
         if (options.Stats) Console.WriteLine(stats.Report(runtime.Milestones.All));
         return exitCode;
     }
 
+    /// <summary>
+    /// Sleeps until the next frame is due, polling the window's events every few milliseconds so that a click or
+    /// key wakes a resting game at once and even a quick click is seen. Returns when this wait was due to end,
+    /// the beat the following frames keep to.
+    /// </summary>
+    private double WaitForNextFrame(Stopwatch clock, Runtime runtime, double frameStart, double previousDue)
+    {
+        var sound = SoundPlaying(runtime);
+        var interval = pacer.Interval(frameStart, focused, sound);
+        // A steady beat: a frame that began late waits less, so the rate holds on average.
+        var due = Math.Clamp(previousDue + interval, frameStart, frameStart + interval);
+        while (true)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            var remaining = due - now;
+            if (remaining <= 0 || input.HasPendingClick || Native.WindowShouldClose()) return due;
+            var poll = pacer.IsResting(now) || !focused ? RestingEventPollSeconds : EventPollSeconds;
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(remaining, poll)));
+            Native.PollInputEvents();
+            if (!input.Observe()) continue;
+            pacer.NoteInput(clock.Elapsed.TotalSeconds);
+            // Back from a rest or the background at once: the next frame is due at the full rate.
+            due = Math.Min(due, frameStart + pacer.Interval(clock.Elapsed.TotalSeconds, focused, sound));
+        }
+    }
+
+    /// <summary>Reads the window's events in the middle of a frame too, so a slow frame does not swallow a quick click.</summary>
+    private void PollBetweenSteps(Stopwatch clock)
+    {
+        Native.PollInputEvents();
+        if (input.Observe()) pacer.NoteInput(clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>A key or finger held down is input too, even when nothing new happened since the last frame.</summary>
+    private static bool IsHeld(InputFrame frame)
+    {
+        if (frame.KeysDown.Count > 0) return true;
+        foreach (var pointer in frame.Pointers)
+        {
+            if (pointer.Down) return true;
+        }
+        return false;
+    }
+
+    private static bool SoundPlaying(Runtime runtime)
+    {
+        foreach (var sound in runtime.Audio.Playing)
+        {
+            if (!sound.Paused) return true;
+        }
+        return false;
+    }
+
     private void BeforeFrame(Runtime runtime)
     {
         var screen = runtime.Screen;
-        if (screen.TargetFrameRate != appliedFrameRate)
-        {
-            appliedFrameRate = screen.TargetFrameRate;
-            Native.SetTargetFPS(Math.Max(0, appliedFrameRate));
-        }
-        if (Native.IsKeyPressed(KeyboardKey.F11))
+        pacer.TargetFrameRate = screen.TargetFrameRate;
+        if (input.TakeFullscreenToggle())
         {
             Native.ToggleBorderlessWindowed();
             screen.IsFullscreen = !screen.IsFullscreen;
@@ -118,6 +210,13 @@ public sealed class RaylibHost : IDisposable
         {
             focused = nowFocused;
             runtime.SetPaused(!focused);
+            pacer.Invalidate();
+        }
+        var minimized = Native.IsWindowMinimized();
+        if (minimized != wasMinimized)
+        {
+            wasMinimized = minimized;
+            pacer.Invalidate();
         }
     }
 

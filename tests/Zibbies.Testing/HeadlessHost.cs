@@ -31,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
             TextMeasurer = options?.TextMeasurer,
         });
         Runtime.Screen.SetSize(width, height);
+        // Music decoded by the mixer itself, as it needs it: what a test hears never depends on a pool thread's timing.
+        Runtime.Audio.DecodeStreamsInBackground = false;
         // Tests run in parallel and the log is process-wide: keep only what this host's thread logged.
         var runtime = Runtime;
         sink = entry =>

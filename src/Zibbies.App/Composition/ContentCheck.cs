@@ -1,22 +1,32 @@
 using Zibbies.App.CommandLine;
 using Zibbies.Engine.Assets;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Modules;
 
 namespace Zibbies.App.Composition;
 
-/// <summary>--check-content: lints the content folder against the scenes of this build.</summary>
+/// <summary>--check-content: lints the content folder against the scenes of this build, with every mini-game's own checks.</summary>
 internal static class ContentCheck
 {
+    /// <summary>The checks of every mini-game module, in module order.</summary>
+    public static IReadOnlyList<IContentCheck> PartChecks { get; } = [.. MiniGameModules.All.SelectMany(m => m.ContentChecks)];
+
     public static int Run(CommandLineOptions options)
     {
-        var root = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot();
-        if (root == null || !Directory.Exists(root))
+        if (LaunchCheck.Problem(options) is { } problem)
         {
-            Console.Error.WriteLine("Zibbies: no content folder was found (use --content DIR)");
+            Console.Error.WriteLine("Zibbies: " + problem);
             return GameApp.ExitBadArguments;
         }
+        var root = ContentLocation.Find(options);
+        if (root == null)
+        {
+            Console.Error.WriteLine("Zibbies: " + ContentLocation.NotFound());
+            return GameApp.ExitFailure;
+        }
         var scenes = SceneCatalog.ForGame(new LaunchContext(DataFolders.For(options.DataDir), options)).Names;
-        var report = ContentLint.Check(root, scenes, allowUnbuiltGames: true);
+        var report = ContentLint.Check(root, scenes, allowUnbuiltGames: true, PartChecks);
         foreach (var note in report.Notes) Console.Out.WriteLine(note);
         foreach (var error in report.Errors) Console.Error.WriteLine(error);
         Console.Out.WriteLine($"{report.Errors.Count} error(s), {report.Notes.Count} note(s) in {root}");

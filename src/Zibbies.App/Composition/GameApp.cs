@@ -1,8 +1,8 @@
 using Zibbies.App.CommandLine;
 using Zibbies.Engine;
-using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using Zibbies.Desktop;
 using Zibbies.Desktop.Storage;
 using Zibbies.Host.Raylib;
 
@@ -17,21 +17,29 @@ internal static class GameApp
 
     public static int Run(CommandLineOptions options)
     {
-        if (options.Content != null && !Directory.Exists(options.Content)) return BadArguments($"content folder '{options.Content}' does not exist");
+        if (LaunchCheck.Problem(options) is { } problem) return BadArguments(problem);
         var folders = DataFolders.For(options.DataDir);
         var launch = new LaunchContext(folders, options);
         var catalog = SceneCatalog.ForGame(launch);
         var start = catalog.StartScene(options.Scene);
-        if (start == null) return BadArguments($"unknown scene '{options.Scene}'; this build has: {string.Join(", ", catalog.Names)}");
+        if (start == null) return BadArguments(LaunchCheck.Problem(options, catalog)!);
+        var contentRoot = ContentLocation.Find(options);
+        if (contentRoot == null) return Failure(ContentLocation.NotFound());
+        if (DisplayCheck.Problem() is { } noDisplay) return Failure(noDisplay);
 
         Log.AddSink(ConsoleLogSink.Write);
-        Directory.CreateDirectory(folders.Saves);
-        using var instanceLock = InstanceLock.TryAcquire(folders.Saves);
-        if (instanceLock == null)
+        var locked = InstanceLock.Acquire(folders.Saves);
+        if (locked.HeldElsewhere)
         {
-            Console.Error.WriteLine($"Zibbies: the game is already running with the data folder '{folders.Saves}'. Close it first, or start this one with another --data-dir.");
-            return ExitFailure;
+            return Failure($"the game is already running with the data folder '{folders.Saves}'. Close it first, or start this one with another --data-dir.");
         }
+        if (locked.Lock == null)
+        {
+            // Every save would fail: better to say so now than to let the child play for rewards that are lost.
+            var message = $"the data folder '{folders.Saves}' cannot be written ({locked.Problem}); free some space or fix its permissions, or start with another --data-dir";
+            return options.DataDir != null ? BadArguments(message) : Failure(message);
+        }
+        using var instanceLock = locked.Lock;
         using var host = new RaylibHost(new HostOptions
         {
             Fullscreen = options.Fullscreen ?? false,
@@ -45,21 +53,42 @@ internal static class GameApp
         }
         catch (InvalidOperationException exception)
         {
-            Console.Error.WriteLine("Zibbies: " + exception.Message + " Is a display available?");
-            return ExitFailure;
+            return Failure(exception.Message + " Is a display available?");
         }
-        Directory.CreateDirectory(folders.Settings);
         using var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot(),
-            Preferences = new FilePreferences(folders.PreferencesFile),
+            ContentRoot = contentRoot,
+            Preferences = OpenPreferences(folders),
             AudioOutput = host.OpenAudio(),
         });
+        // Logout, shutdown and a closed terminal end the game as its window's close button does.
+        using var signals = new QuitSignals(runtime.Quit);
         host.Attach(runtime);
         GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);
         if (!Developer.DirectGameLaunch.TryStart(runtime, start)) runtime.Scenes.LoadScene(start);
         return host.Run(runtime);
+    }
+
+    /// <summary>Settings on disk when their folder can be made; otherwise defaults for this session, with the reason logged.</summary>
+    private static IPreferences OpenPreferences(DataFolders folders)
+    {
+        try
+        {
+            Directory.CreateDirectory(folders.Settings);
+            return new FilePreferences(folders.PreferencesFile);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings folder '{folders.Settings}' cannot be used ({exception.Message}); settings last only until the game closes.");
+            return new MemoryPreferences();
+        }
+    }
+
+    private static int Failure(string message)
+    {
+        Console.Error.WriteLine("Zibbies: " + message);
+        return ExitFailure;
     }
 
     private static int BadArguments(string message)

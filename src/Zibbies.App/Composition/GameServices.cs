@@ -18,7 +18,7 @@ internal static class GameServices
         else if (launch.Language == "en") localization.SelectedLocale = Locale.English;
 
         // The child's profile lives in the saves folder; the profile and its saving manager find it through this.
-        Game.Data.CloudServices.Use(new DesktopCloudSync(launch.Folders.Saves));
+        Game.Data.Profile.CloudServices.Use(new DesktopCloudSync(launch.Folders.Saves));
 
         var deployment = DeploymentSettings.Load(launch.Folders.Settings);
         var services = PlatformServices.Current;
@@ -29,7 +29,7 @@ internal static class GameServices
             services.NetworkStatus = new TcpReachability(manifest.Host, manifest.Port, TimeSpan.FromSeconds(1.5));
         }
         // The developer game shows on the menu until the real games are built.
-        Game.Data.ObjectDatabase.Instance.gamesDatabase.Add(Developer.TryoutGame.Info());
+        Game.Data.Catalogue.ObjectDatabase.Instance.gamesDatabase.Add(Developer.TryoutGame.Info());
         _ = runtime;
     }
 }

@@ -32,18 +32,18 @@ internal sealed class SceneCatalog
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
             .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)
-            .Add(Game.Audio.SoundCheckScene.Name, Game.Audio.SoundCheckScene.Build)
+            .Add(Game.Previews.SoundCheckScene.Name, Game.Previews.SoundCheckScene.Build)
             .Add(Developer.ContentSheets.PicturesScene, Developer.ContentSheets.BuildPictures)
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
-            .Add(Game.Pets.Looks.PetGalleryScene.SceneName, Game.Pets.Looks.PetGalleryScene.Build)
+            .Add(Game.Previews.PetGalleryScene.SceneName, Game.Previews.PetGalleryScene.Build)
             .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
             .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
-            .Add(Game.Menus.PopupShowcaseScene.Name, Game.Menus.PopupShowcaseScene.Build)
-            .Add(Game.Menus.WorldScene.SceneName, Game.Menus.WorldScene.Build)
-            .Add(Game.Pets.RewardPreviewScenes.Feeding, Game.Pets.RewardPreviewScenes.BuildFeeding)
-            .Add(Game.Pets.RewardPreviewScenes.Evolution, Game.Pets.RewardPreviewScenes.BuildEvolution)
-            .Add(Game.Pets.RewardPreviewScenes.Cards, Game.Pets.RewardPreviewScenes.BuildCards)
-            .Add(Game.Pets.AlbumPreviewScene.SceneName, Game.Pets.AlbumPreviewScene.Build);
+            .Add(Game.Previews.PopupShowcaseScene.Name, Game.Previews.PopupShowcaseScene.Build)
+            .Add(Game.Previews.WorldScene.SceneName, Game.Previews.WorldScene.Build)
+            .Add(Game.Previews.RewardPreviewScenes.Feeding, Game.Previews.RewardPreviewScenes.BuildFeeding)
+            .Add(Game.Previews.RewardPreviewScenes.Evolution, Game.Previews.RewardPreviewScenes.BuildEvolution)
+            .Add(Game.Previews.RewardPreviewScenes.Cards, Game.Previews.RewardPreviewScenes.BuildCards)
+            .Add(Game.Previews.AlbumPreviewScene.SceneName, Game.Previews.AlbumPreviewScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -1,5 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Framework.Scenes;
 
 namespace Zibbies.App.Developer;
@@ -7,7 +9,7 @@ namespace Zibbies.App.Developer;
 /// <summary>
 /// --scene with a game's scene name opens that game straight away: the main scene with its managers and
 /// camera comes up first, then the game is asked for as its menu button would. ZIBBIES_SHOWCASE names a short
-/// scripted play for screenshots (see <see cref="CardGameShowcase"/>), ZIBBIES_SHOWCASE_AGE the child's age (stored in the profile
+/// scripted play for screenshots (the game module's <see cref="IGameShowcase"/>), ZIBBIES_SHOWCASE_AGE the child's age (stored in the profile
 /// of the data folder, as the parents' area would).
 /// </summary>
 internal static class DirectGameLaunch
@@ -17,6 +19,7 @@ internal static class DirectGameLaunch
 
     public static bool TryStart(Runtime runtime, string scene)
     {
+        if (MiniGameModules.Find(scene) is not { } module) return false;
         var game = ObjectDatabase.Instance.GamesDatabase.Find(g => g.gameScene == scene);
         if (game == null) return false;
         runtime.Scenes.LoadScene(MainScene.Name);
@@ -28,7 +31,7 @@ internal static class DirectGameLaunch
             l.childAge = age;
         });
         var showcase = Environment.GetEnvironmentVariable(ShowcaseVariable);
-        if (!string.IsNullOrEmpty(showcase)) launcher.AddComponent<CardGameShowcase>(s => s.script = showcase);
+        if (!string.IsNullOrEmpty(showcase)) module.Showcase.Attach(launcher, showcase);
         return true;
     }
 }

@@ -1,5 +1,6 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
 
 namespace Zibbies.App.Developer;
@@ -14,7 +15,7 @@ internal sealed class DirectGameLauncher : Component
     protected override void Update()
     {
         if (asked || game == null) return;
-        if (LoadingManager.Instance is not { } loading || Game.Menus.MenuManager.Instance is not { IsShown: true }) return;
+        if (LoadingManager.Instance is not { } loading || Game.Menus.World.MenuManager.Instance is not { IsShown: true }) return;
         asked = true;
         if (childAge is { } age && PlayerData.Instance is { } profile) profile.PlayerAge = age;
         loading.StartLoading(LoadingType.ToGame, null, game);

@@ -7,9 +7,9 @@ using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
 using FloatRange = Zibbies.Engine.Particles.FloatRange;
 using Zibbies.Game.Framework.Game;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.App.Developer;
 
@@ -44,7 +44,7 @@ internal static class TryoutGame
             c.gameInformation = Info();
             c.transitionDuration = 1f;
             c.easeType = Ease.InOutCubic;
-            c.levelProgression = Zibbies.Game.Menus.LevelProgression.Create(root.Transform);
+            c.levelProgression = Zibbies.Game.Menus.Selection.LevelProgression.Create(root.Transform);
         });
         rootObject.gameController = controller;
         string[] colours = ["#FF6B6B", "#FFD93D", "#6BCB77", "#4D96FF", "#C77DFF"];

@@ -37,8 +37,7 @@ public sealed class DesktopCloudSync : ICloudSync
     {
         try
         {
-            if (!File.Exists(idPath)) AtomicFile.Write(idPath, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-            PlayerId = File.ReadAllText(idPath).Trim();
+            PlayerId = ReadOrCreateInstallId();
             IsSignedIn = PlayerId.Length > 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -52,9 +51,20 @@ public sealed class DesktopCloudSync : ICloudSync
 
     public void Synchronize()
     {
-        var saved = !store.HasUnsavedChanges || store.Flush();
-        if (saved) store.Reload();
+        // A file that could not be re-read is a failed synchronisation, even when the write went through.
+        var saved = (!store.HasUnsavedChanges || store.Flush()) && store.Reload();
         Deliver(() => SynchronizationCompleted?.Invoke(saved));
+    }
+
+    private string ReadOrCreateInstallId()
+    {
+        var read = StoredFileReader.Read(idPath);
+        if (read.Status == StoredFileStatus.Read) return System.Text.Encoding.ASCII.GetString(read.Content).Trim();
+        if (read.Status == StoredFileStatus.Busy) throw new IOException($"'{idPath}' could not be opened ({read.Problem})");
+        if (read.Status == StoredFileStatus.Unusable) AtomicFile.KeepAside(idPath, read.Problem);
+        var id = Guid.NewGuid().ToString("N");
+        AtomicFile.Write(idPath, System.Text.Encoding.ASCII.GetBytes(id));
+        return id;
     }
 
     private void Deliver(Action action)

@@ -25,32 +25,80 @@ public static class StoreFile
         return Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
-    /// <summary>Reads a store file; throws <see cref="InvalidDataException"/> when it is damaged in any way.</summary>
+    /// <summary>
+    /// Reads a store file; throws <see cref="InvalidDataException"/> when it is damaged in any way: not strict
+    /// UTF-8 JSON, a byte-order mark, a repeated key, another shape, a checksum that does not match, or an entry
+    /// of the wrong type.
+    /// </summary>
     public static Dictionary<string, StoredValue> Deserialize(byte[] content)
     {
-        JsonObject root;
+        if (content.AsSpan().StartsWith(Utf8Bom)) throw new InvalidDataException("a byte-order mark precedes the data");
         try
         {
-            root = JsonNode.Parse(content)?.AsObject() ?? throw new InvalidDataException("empty file");
+            StrictUtf8.GetCharCount(content);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            throw new InvalidDataException("not valid UTF-8: " + exception.Message, exception);
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(content, new JsonDocumentOptions { AllowDuplicateProperties = false });
+            return Read(document.RootElement);
         }
         catch (JsonException exception)
         {
             throw new InvalidDataException("not valid JSON: " + exception.Message, exception);
         }
-        if (root["values"] is not JsonObject values) throw new InvalidDataException("no values");
-        var body = values.ToJsonString();
-        if (root["checksum"]?.GetValue<string>() != Checksum(body)) throw new InvalidDataException("checksum mismatch");
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private static Dictionary<string, StoredValue> Read(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"the top level is {Describe(root)}, not an object");
+        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object) throw new InvalidDataException("no values");
+        if (!root.TryGetProperty("checksum", out var checksum) || checksum.ValueKind != JsonValueKind.String) throw new InvalidDataException("no checksum");
+        var body = JsonObject.Create(values)!.ToJsonString();
+        if (checksum.GetString() != Checksum(body)) throw new InvalidDataException("checksum mismatch");
         var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        foreach (var (key, node) in values)
+        foreach (var property in values.EnumerateObject())
         {
-            if (node is not JsonObject entry) throw new InvalidDataException($"bad entry '{key}'");
-            if (entry["s"] is JsonValue s) result[key] = StoredValue.Of(s.GetValue<string>());
-            else if (entry["i"] is JsonValue i) result[key] = StoredValue.Of(i.GetValue<long>());
-            else if (entry["b"] is JsonValue b) result[key] = StoredValue.Of(b.GetValue<bool>());
-            else throw new InvalidDataException($"bad entry '{key}'");
+            result[property.Name] = Entry(property.Name, property.Value);
         }
         return result;
     }
+
+    private static StoredValue Entry(string key, JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"bad entry '{key}'");
+        StoredValue? value = null;
+        foreach (var field in entry.EnumerateObject())
+        {
+            if (value != null) throw new InvalidDataException($"entry '{key}' holds more than one value");
+            value = (field.Name, field.Value.ValueKind) switch
+            {
+                ("s", JsonValueKind.String) => StoredValue.Of(field.Value.GetString()!),
+                ("i", JsonValueKind.Number) when field.Value.TryGetInt64(out var integer) => StoredValue.Of(integer),
+                ("b", JsonValueKind.True) => StoredValue.Of(true),
+                ("b", JsonValueKind.False) => StoredValue.Of(false),
+                _ => throw new InvalidDataException($"entry '{key}' holds {Describe(field.Value)} under '{field.Name}'"),
+            };
+        }
+        return value ?? throw new InvalidDataException($"entry '{key}' is empty");
+    }
+
+    private static string Describe(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Array => "an array",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.String => "a string",
+        JsonValueKind.Number => "a number",
+        JsonValueKind.Null => "null",
+        _ => "a boolean",
+    };
 
     private static JsonObject ValuesNode(IReadOnlyDictionary<string, StoredValue> values)
     {

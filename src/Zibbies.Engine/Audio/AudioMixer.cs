@@ -1,25 +1,21 @@
 namespace Zibbies.Engine.Audio;
 
 /// <summary>
-/// The game's buses: master, with music, effects, voice and pet under it. Each bus level is exposed as a
-/// named parameter in decibels ("MasterVolume", "MusicVolume", ...).
+/// The buses every game has: master, with music, effects and voice under it. A game adds its own buses with
+/// <see cref="Define"/>. Each bus level is exposed as a named parameter in decibels ("MasterVolume", "MusicVolume", ...).
 /// </summary>
 public sealed class AudioMixer
 {
+    public const string ParameterSuffix = "Volume";
     private readonly Dictionary<string, MixerGroup> exposed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, MixerGroup> groups = new(StringComparer.Ordinal);
 
     public AudioMixer()
     {
-        Master = new MixerGroup("Master", null);
-        Music = new MixerGroup("Music", Master);
-        Effects = new MixerGroup("Effects", Master);
-        Voice = new MixerGroup("Voice", Master);
-        Pet = new MixerGroup("Pet", Master);
-        exposed["MasterVolume"] = Master;
-        exposed["MusicVolume"] = Music;
-        exposed["EffectsVolume"] = Effects;
-        exposed["VoiceVolume"] = Voice;
-        exposed["PetVolume"] = Pet;
+        Master = Add("Master", null);
+        Music = Define("Music");
+        Effects = Define("Effects");
+        Voice = Define("Voice");
     }
 
     public MixerGroup Master { get; }
@@ -30,7 +26,21 @@ public sealed class AudioMixer
 
     public MixerGroup Voice { get; }
 
-    public MixerGroup Pet { get; }
+    /// <summary>
+    /// A bus of the caller's own, under <paramref name="parent"/> (master when none), its level exposed as
+    /// "&lt;name&gt;Volume". Asking again for a bus already defined under the same parent gives that bus, so every
+    /// part of a game that needs it can ask without agreeing on who goes first.
+    /// </summary>
+    public MixerGroup Define(string name, MixerGroup? parent = null)
+    {
+        parent ??= Master;
+        if (groups.TryGetValue(name, out var existing))
+        {
+            if (existing.Parent != parent) throw new InvalidOperationException($"Bus '{name}' is already under '{existing.Parent?.Name}'.");
+            return existing;
+        }
+        return Add(name, parent);
+    }
 
     public bool SetFloat(string parameter, float decibels)
     {
@@ -47,13 +57,13 @@ public sealed class AudioMixer
         return true;
     }
 
-    public MixerGroup? Group(string name) => name switch
+    public MixerGroup? Group(string name) => groups.GetValueOrDefault(name);
+
+    private MixerGroup Add(string name, MixerGroup? parent)
     {
-        "Master" => Master,
-        "Music" => Music,
-        "Effects" => Effects,
-        "Voice" => Voice,
-        "Pet" => Pet,
-        _ => null,
-    };
+        var group = new MixerGroup(name, parent);
+        groups[name] = group;
+        exposed[name + ParameterSuffix] = group;
+        return group;
+    }
 }

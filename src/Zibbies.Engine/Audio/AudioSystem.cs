@@ -18,6 +18,8 @@ public sealed class AudioSystem
     {
         Runtime = runtime;
         Output = output;
+        Clips = new DecodedClips(runtime.Scenes, this);
+        runtime.Scenes.SceneUnloaded += Clips.SceneUnloaded;
     }
 
     public Runtime Runtime { get; }
@@ -25,6 +27,15 @@ public sealed class AudioSystem
     public IAudioOutput Output { get; set; }
 
     public AudioMixer Mixer { get; } = new();
+
+    /// <summary>The clips held decoded, and the scenes they are held for.</summary>
+    public DecodedClips Clips { get; }
+
+    /// <summary>
+    /// Streamed clips are decoded ahead on pool threads (the default: the game thread never decodes them). Off, the
+    /// mixer decodes each block's frames itself when it needs them, so a headless run is exactly repeatable.
+    /// </summary>
+    public bool DecodeStreamsInBackground { get; set; } = true;
 
     public IReadOnlyList<PlayingSound> Playing => playing;
 
@@ -37,11 +48,27 @@ public sealed class AudioSystem
     internal void Add(PlayingSound sound)
     {
         sound.AddedOnFrame = Runtime.Clock.FrameCount;
+        // Decoding starts now, a frame before the sound is first mixed.
+        if (sound.Clip.IsStreamed) sound.Stream = new ClipStream(sound.Clip.OpenStream, DecodeStreamsInBackground, 0, sound.Loops);
+        else Clips.Used(sound.Clip);
         playing.Add(sound);
         Started?.Invoke(sound);
     }
 
-    internal void Remove(PlayingSound sound) => playing.Remove(sound);
+    internal void Remove(PlayingSound sound)
+    {
+        if (playing.Remove(sound)) CloseStream(sound);
+    }
+
+    /// <summary>True while some sound is playing the clip (such clips are not let go).</summary>
+    public bool IsPlaying(AudioClip clip)
+    {
+        foreach (var sound in playing)
+        {
+            if (ReferenceEquals(sound.Clip, clip)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Mixes the frame's time worth of sound into the output; fractions of a sample carry over to the next frame.</summary>
     internal void Update(float deltaSeconds)
@@ -77,7 +104,12 @@ public sealed class AudioSystem
         {
             var sound = playing[i];
             if (sound.Paused || sound.AddedOnFrame == holdBackFrame) continue;
-            if (!SoundRenderer.MixInto(sound, interleavedStereo, rate, sound.GainThrough(Mixer))) ended.Add(sound);
+            if (sound.SeekPending) Reopen(sound);
+            var gain = sound.GainThrough(Mixer);
+            var goesOn = sound.Stream != null
+                ? StreamRenderer.MixInto(sound, interleavedStereo, rate, gain)
+                : SoundRenderer.MixInto(sound, interleavedStereo, rate, gain);
+            if (!goesOn) ended.Add(sound);
         }
         SoftClipper.Apply(interleavedStereo);
         RenderedFrames += interleavedStereo.Length / 2;
@@ -86,13 +118,31 @@ public sealed class AudioSystem
             var sound = ended[i];
             sound.Finished = true;
             playing.Remove(sound);
+            CloseStream(sound);
             sound.Source.Finished(sound);
         }
         ended.Clear();
     }
 
+    /// <summary>A streamed sound moved by hand starts decoding again from its new place.</summary>
+    private void Reopen(PlayingSound sound)
+    {
+        sound.SeekPending = false;
+        CloseStream(sound);
+        var frame = (long)sound.Position;
+        sound.Stream = new ClipStream(sound.Clip.OpenStream, DecodeStreamsInBackground, frame, sound.Loops);
+        sound.StreamPosition = sound.Position;
+    }
+
+    private static void CloseStream(PlayingSound sound)
+    {
+        sound.Stream?.Dispose();
+        sound.Stream = null;
+    }
+
     internal void Shutdown()
     {
+        foreach (var sound in playing) CloseStream(sound);
         playing.Clear();
         Output.Close();
     }

@@ -14,8 +14,18 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
     /// <summary>One-shots keep the pitch the player had when they started.</summary>
     public float PitchAtStart { get; init; } = 1f;
 
-    /// <summary>Position in frames of the clip (fractional while resampling).</summary>
-    public double Position { get; set; }
+    private double position;
+
+    /// <summary>Position in frames of the clip (fractional while resampling); setting it moves playback there.</summary>
+    public double Position
+    {
+        get => position;
+        set
+        {
+            position = value;
+            SeekPending = Stream != null;
+        }
+    }
 
     public bool Paused { get; set; }
 
@@ -30,6 +40,21 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
 
     /// <summary>The gain the previous block ended on; NaN before the first block, which then starts at full gain.</summary>
     internal float LastGain { get; set; } = float.NaN;
+
+    /// <summary>The decoder feeding a streamed clip; null for clips held whole.</summary>
+    internal ClipStream? Stream { get; set; }
+
+    /// <summary>Where a streamed sound is in the frames it has heard so far, pass after pass of a loop.</summary>
+    internal double StreamPosition { get; set; }
+
+    /// <summary>Set when <see cref="Position"/> was moved by hand: the stream starts again from there.</summary>
+    internal bool SeekPending { get; set; }
+
+    /// <summary>A stream that ran dry is logged once, not on every block it stays dry.</summary>
+    internal bool DryLogged { get; set; }
+
+    /// <summary>Moves the position as playback goes, which is not a seek.</summary>
+    internal void Advance(double to) => position = to;
 
     /// <summary>The runtime frame during which the sound was started.</summary>
     internal int AddedOnFrame { get; set; }

@@ -76,15 +76,15 @@ internal static class SoundRenderer
     {
         if (position < frameCount)
         {
-            sound.Position = position;
+            sound.Advance(position);
             return true;
         }
         if (loops && frameCount > 0)
         {
-            sound.Position = position % frameCount;
+            sound.Advance(position % frameCount);
             return true;
         }
-        sound.Position = frameCount;
+        sound.Advance(frameCount);
         return false;
     }
 }

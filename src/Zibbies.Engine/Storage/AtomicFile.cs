@@ -13,52 +13,101 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        var temporary = Path.Combine(folder, TemporaryName(path));
+        try
         {
-            stream.Write(content);
-            stream.Flush(true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            {
+                stream.Write(content);
+                stream.Flush(true);
+            }
+            if (File.Exists(path))
+            {
+                File.Replace(temporary, path, path + ".bak", ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temporary, path);
+            }
         }
-        if (File.Exists(path))
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            File.Replace(temporary, path, path + ".bak", ignoreMetadataErrors: true);
-        }
-        else
-        {
-            File.Move(temporary, path);
+            // A full disk or a folder in the file's place must not leave half a file behind for every attempt.
+            TryDelete(temporary);
+            throw;
         }
         FlushFolder(folder);
     }
 
-    /// <summary>Moves a damaged file aside with a time stamp so nothing is ever deleted.</summary>
+    /// <summary>Moves a damaged file (or whatever stands in its place) aside with a time stamp so nothing is ever deleted.</summary>
     public static string? KeepAside(string path, string reason)
     {
-        if (!File.Exists(path)) return null;
+        var isFolder = Directory.Exists(path);
+        if (!isFolder && !File.Exists(path)) return null;
         var aside = path + ".broken-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
-            File.Move(path, aside);
+            if (isFolder) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Error($"'{path}' could not be read ({reason}); it was kept as '{aside}'.");
             return aside;
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"'{path}' could not be read ({reason}) nor moved aside: {exception.Message}");
             return null;
         }
     }
 
-    private static void FlushFolder(string folder)
+    private static void TryDelete(string file)
     {
-        // The rename itself is made durable by syncing the folder; not every platform allows opening one.
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         try
         {
-            using var handle = File.OpenHandle(folder, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, FileOptions.None);
-            RandomAccess.FlushToDisk(handle);
+            if (File.Exists(file)) File.Delete(file);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"'{file}' could not be removed: {exception.Message}");
         }
     }
+
+    /// <summary>
+    /// Deletes the temporary files that saves of earlier, killed runs left beside <paramref name="path"/>; the
+    /// file they were meant to replace is intact, so nothing of value goes.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var own = TemporaryName(path);
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var leftover in Directory.EnumerateFiles(folder, "." + Path.GetFileName(path) + ".*.tmp"))
+            {
+                if (Path.GetFileName(leftover) == own) continue;
+                File.Delete(leftover);
+                Log.Info($"Removed '{leftover}', left behind by an interrupted save.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Leftovers of an interrupted save beside '{path}' could not be removed: {exception.Message}");
+        }
+    }
+
+    private static string TemporaryName(string path) => "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp";
+
+    private static void FlushFolder(string folder)
+    {
+        // A rename is only durable once the folder itself is synced; .NET cannot open a folder for that, libc can.
+        if (!PosixFiles.IsAvailable) return;
+        var error = PosixFiles.SyncFolder(folder);
+        if (error != 0 && !folderSyncFailureLogged)
+        {
+            folderSyncFailureLogged = true;
+            Log.Warning($"The folder '{folder}' could not be synced after a save: {PosixFiles.Describe(error)}");
+        }
+    }
+
+    private static bool folderSyncFailureLogged;
 }

@@ -16,10 +16,8 @@ public sealed class FilePreferences : MemoryPreferences
     public FilePreferences(string path)
     {
         this.path = path;
-        if (!TryLoad(path) && !TryLoad(path + ".bak") && File.Exists(path + ".bak"))
-        {
-            AtomicFile.KeepAside(path + ".bak", "unreadable backup");
-        }
+        AtomicFile.RemoveLeftovers(path);
+        if (!TryLoad(path)) TryLoad(path + ".bak");
     }
 
     public string FilePath => path;
@@ -38,22 +36,24 @@ public sealed class FilePreferences : MemoryPreferences
 
     private bool TryLoad(string file)
     {
-        if (!File.Exists(file)) return false;
+        var read = StoredFileReader.Read(file);
+        switch (read.Status)
+        {
+            case StoredFileStatus.Missing:
+                return false;
+            case StoredFileStatus.Busy:
+                Log.Error($"Settings '{file}' could not be opened ({read.Problem}).");
+                return false;
+            case StoredFileStatus.Unusable:
+                AtomicFile.KeepAside(file, read.Problem);
+                return false;
+        }
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(file, Encoding.UTF8))?.AsObject() ?? throw new JsonException("empty");
-            // Floats and integers are kept apart so a whole-numbered float stays a float.
-            foreach (var (key, value) in root["floats"]?.AsObject() ?? [])
-            {
-                if (value != null) Floats[key] = value.GetValue<float>();
-            }
-            foreach (var (key, value) in root["ints"]?.AsObject() ?? [])
-            {
-                if (value != null) Ints[key] = value.GetValue<int>();
-            }
+            Adopt(file, PreferencesFile.Parse(read.Content));
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (InvalidDataException exception)
         {
             AtomicFile.KeepAside(file, exception.Message);
             Floats.Clear();
@@ -62,12 +62,25 @@ public sealed class FilePreferences : MemoryPreferences
         }
     }
 
+    private void Adopt(string file, PreferencesFile content)
+    {
+        foreach (var (key, value) in content.Floats) Floats[key] = value;
+        foreach (var (key, value) in content.Ints) Ints[key] = value;
+        // One bad value costs only its own key: it reads as the default and the next save drops it.
+        foreach (var (key, text) in content.Rejected) Log.Error($"Setting '{key}' in '{file}' holds {text}, which is not a usable value; the default is used.");
+    }
+
     protected override void Changed() => Save();
 
     public override void Save()
     {
         var floats = new JsonObject();
-        foreach (var (key, value) in Floats.OrderBy(p => p.Key, StringComparer.Ordinal)) floats[key] = value;
+        foreach (var (key, value) in Floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            // JSON has no infinity or NaN: writing one would throw and lose every other setting with it.
+            if (float.IsFinite(value)) floats[key] = value;
+            else Log.Error($"Setting '{key}' is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} and was not saved.");
+        }
         var ints = new JsonObject();
         foreach (var (key, value) in Ints.OrderBy(p => p.Key, StringComparer.Ordinal)) ints[key] = value;
         var root = new JsonObject { ["floats"] = floats, ["ints"] = ints };

@@ -18,7 +18,7 @@ public static class AudioManagerSetup
         var second = Player(root, "Music B", mixer.Music, loop: true);
         var effects = Player(root, "Effects", mixer.Effects, loop: false);
         var voice = Player(root, "Voice", mixer.Voice, loop: false);
-        var zibby = Player(root, "Zibby", mixer.Pet, loop: false);
+        var zibby = Player(root, "Zibby", GameBuses.Pet(mixer), loop: false);
         var content = Runtime.Current.Content;
         return root.AddComponent<AudioManager>(m =>
         {

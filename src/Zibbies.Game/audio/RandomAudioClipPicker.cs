@@ -8,9 +8,9 @@ public sealed class RandomAudioClipPicker : Component
 {
     private const string DelayedPlay = "RandomAudioClipPicker.Play";
 
-    public AudioSource? audioSource;
-    public bool playOnEnable;
-    public LocalizedClip[] localizedAudioClips = [];
+    internal AudioSource? audioSource;
+    internal bool playOnEnable;
+    internal LocalizedClip[] localizedAudioClips = [];
 
     protected override void OnEnable()
     {

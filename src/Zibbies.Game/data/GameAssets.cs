@@ -1,4 +1,6 @@
 using Zibbies.Engine;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Data;
 

@@ -1,5 +1,5 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Pets;
 
@@ -12,7 +12,7 @@ public sealed class Badge
     public const int MaxLevel = 4;
 
     /// <summary>Not 5: a full badge stays at level 4 with its bar almost full.</summary>
-    public const float MaxProgress = 4.999f;
+    public const float MaxProgress = BadgeData.MaxProgress;
 
     /// <summary>Every reward is worth one and a half times the amount drawn from the game's range.</summary>
     public const float RewardFactor = 1.5f;

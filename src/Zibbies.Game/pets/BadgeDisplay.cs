@@ -17,15 +17,15 @@ public sealed class BadgeDisplay : Component
     public const string ShakeTrigger = "Shake";
     private const float Near = 0.001f;
 
-    public Image? badgeImage;
-    public Image? badgeShadowImage;
-    public Label? badgeName;
-    public Slider? slider;
-    public Image? lockImage;
-    public Animator? badgeAnimator;
-    public ParticleSystem? changeBurstParticles;
-    public float animationDuration = 0.5f;
-    public Badge? badge;
+    internal Image? badgeImage;
+    internal Image? badgeShadowImage;
+    internal Label? badgeName;
+    internal Slider? slider;
+    internal Image? lockImage;
+    internal Animator? badgeAnimator;
+    internal ParticleSystem? changeBurstParticles;
+    internal float animationDuration = 0.5f;
+    internal Badge? badge;
 
     public Badge? Badge => badge;
 

@@ -1,4 +1,5 @@
 using Zibbies.Engine.Rendering;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets;

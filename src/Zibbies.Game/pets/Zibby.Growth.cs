@@ -1,4 +1,5 @@
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Pets;
 

@@ -2,7 +2,8 @@ using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets;

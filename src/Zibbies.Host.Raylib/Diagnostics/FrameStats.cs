@@ -36,7 +36,14 @@ internal sealed class FrameStats
 
     public void BeginDraw() => drawStart = Stopwatch.GetTimestamp();
 
-    public void EndDraw() => DrawMs.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+    /// <summary>Frames that were drawn; the others showed the same as the frame before and were skipped.</summary>
+    public int DrawnFrames { get; private set; }
+
+    public void EndDraw(bool drawn)
+    {
+        DrawMs.Add(Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds);
+        if (drawn) DrawnFrames++;
+    }
 
     public void EndFrame(string scene)
     {
@@ -57,7 +64,7 @@ internal sealed class FrameStats
     {
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
-        text.AppendLine(inv, $"frames: {Frames}");
+        text.AppendLine(inv, $"frames: {Frames} ({DrawnFrames} drawn, the rest unchanged)");
         text.AppendLine(inv, $"time to first frame: {FirstFrameMs ?? 0:F0} ms");
         text.AppendLine(inv, $"update ms per frame: median {UpdateMs.Percentile(50):F3}, p99 {UpdateMs.Percentile(99):F3}");
         text.AppendLine(inv, $"draw ms per frame: median {DrawMs.Percentile(50):F3}, p99 {DrawMs.Percentile(99):F3}");

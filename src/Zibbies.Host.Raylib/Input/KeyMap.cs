@@ -8,6 +8,8 @@ internal static class KeyMap
 {
     public static readonly (KeyboardKey Native, Key Key)[] Keys = Build();
 
+    public static readonly Dictionary<KeyboardKey, Key> ByNative = Keys.ToDictionary(k => k.Native, k => k.Key);
+
     private static (KeyboardKey, Key)[] Build()
     {
         var keys = new List<(KeyboardKey, Key)>

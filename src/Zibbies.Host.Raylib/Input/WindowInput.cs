@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Raylib_cs;
 using Zibbies.Engine.Input;
 using Native = Raylib_cs.Raylib;
 using MouseButton = Raylib_cs.MouseButton;
@@ -8,28 +9,80 @@ namespace Zibbies.Host.Raylib.Input;
 
 /// <summary>
 /// Reads the window's mouse, touch points, keys, typed characters and wheel into one reused <see cref="InputFrame"/>.
-/// Positions are in render pixels, the same space the draw list uses.
+/// Positions are in render pixels, the same space the draw list uses. The window's events may be polled several
+/// times between two frames (while the host waits for the next one); <see cref="Observe"/> runs after every poll
+/// and keeps what a single poll would forget: clicks and key taps, typed characters and wheel turns.
 /// </summary>
 internal sealed class WindowInput
 {
     private readonly InputFrame frame = new();
     private readonly TouchFingers fingers = new();
     private readonly StringBuilder typed = new();
+    private readonly ButtonLatch mouseButton = new();
+    private readonly HashSet<Key> keysTapped = [];
+    private float wheel;
+    private bool fullscreenToggle;
+    private Vector2 lastMouse;
 
+    /// <summary>
+    /// Takes note of the events of the poll just made. True when the child did anything new: a key held down
+    /// since an earlier poll does not count again.
+    /// </summary>
+    public bool Observe()
+    {
+        var down = Native.IsMouseButtonDown(MouseButton.Left);
+        var pressed = Native.IsMouseButtonPressed(MouseButton.Left);
+        var released = Native.IsMouseButtonReleased(MouseButton.Left);
+        mouseButton.Observe(down, pressed, released);
+        var active = down || pressed || released || Native.GetTouchPointCount() > 0;
+        var mouse = Native.GetMousePosition();
+        active |= mouse != lastMouse;
+        lastMouse = mouse;
+        // The poll's queue of pressed keys is cheaper to read than every key, and the window polls often.
+        for (var native = (KeyboardKey)Native.GetKeyPressed(); native != KeyboardKey.Null; native = (KeyboardKey)Native.GetKeyPressed())
+        {
+            active = true;
+            if (native == KeyboardKey.F11) fullscreenToggle = true;
+            if (KeyMap.ByNative.TryGetValue(native, out var key)) keysTapped.Add(key);
+        }
+        var turn = Native.GetMouseWheelMove();
+        wheel += turn;
+        var typedBefore = typed.Length;
+        ReadTypedText();
+        return active || turn != 0f || typed.Length != typedBefore;
+    }
+
+    /// <summary>A click has been seen that the game has not been given in full yet.</summary>
+    public bool HasPendingClick => mouseButton.HasPending;
+
+    /// <summary>True once after F11 went down since the last call.</summary>
+    public bool TakeFullscreenToggle()
+    {
+        var toggle = fullscreenToggle;
+        fullscreenToggle = false;
+        return toggle;
+    }
+
+    /// <summary>The frame's input from everything observed since the previous frame.</summary>
     public InputFrame Read(float pixelsPerPoint)
     {
         frame.Clear();
         var mouse = Native.GetMousePosition() * pixelsPerPoint;
         var mouseDown = Native.IsMouseButtonDown(MouseButton.Left);
         frame.MousePosition = mouse;
-        frame.Pointers.Add(new PointerSample(0, mouse, mouseDown));
+        frame.Pointers.Add(new PointerSample(0, mouse, mouseButton.NextFrame()));
         ReadTouches(mouse, mouseDown, pixelsPerPoint);
         foreach (var (native, key) in KeyMap.Keys)
         {
             if (Native.IsKeyDown(native)) frame.KeysDown.Add(key);
         }
-        ReadTypedText();
-        frame.Wheel = Native.GetMouseWheelMove();
+        // A key let go again before this frame is still held for it, so the game sees the tap.
+        frame.KeysDown.UnionWith(keysTapped);
+        keysTapped.Clear();
+        if (typed.Length > 0) frame.TypedText = typed.ToString();
+        typed.Clear();
+        frame.Wheel = wheel;
+        wheel = 0f;
         return frame;
     }
 
@@ -50,7 +103,6 @@ internal sealed class WindowInput
 
     private void ReadTypedText()
     {
-        typed.Clear();
         Span<char> units = stackalloc char[2];
         for (var codePoint = Native.GetCharPressed(); codePoint != 0; codePoint = Native.GetCharPressed())
         {
@@ -58,6 +110,5 @@ internal sealed class WindowInput
             var length = new Rune(codePoint).EncodeToUtf16(units);
             typed.Append(units[..length]);
         }
-        if (typed.Length > 0) frame.TypedText = typed.ToString();
     }
 }

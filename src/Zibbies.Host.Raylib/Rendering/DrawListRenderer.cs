@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zibbies.Engine.Rendering;
 using Zibbies.Host.Raylib.Text;
@@ -17,7 +18,14 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly ClipStack clips = new();
     private readonly MaskLayers masks = new();
     private readonly MaskShader? maskShader;
+    private readonly TriangleBatches triangles = new();
+    private readonly StillRunPlanner stillRuns = new();
+    private readonly StillRunCache stillCache = new();
+    private readonly Action<int, int> paintRange;
+    private DrawList? current;
     private int renderHeight;
+    private int runStart;
+    private int runEnd;
     private int activeMaskSet = -1;
     private MaskMode activeMaskMode;
 
@@ -26,23 +34,49 @@ internal sealed class DrawListRenderer : IDisposable
         quads = new QuadPainter(textures);
         text = new TextPainter(fonts, measurer);
         maskShader = MaskShader.TryLoad();
+        paintRange = PaintRange;
     }
 
-    /// <summary>Draws the list; call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>
+    /// Draws what the frame needs in textures of its own (masks, still runs); call before BeginDrawing, with the
+    /// hash of each command of the list.
+    /// </summary>
+    public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight)
+    {
+        current = list;
+        textures.BeginFrame();
+        triangles.BeginFrame();
+        runStart = runEnd = 0;
+        // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
+        Rlgl.DisableBackfaceCulling();
+        if (maskShader != null) masks.Prepare(list, renderWidth, renderHeight, quads);
+        stillRuns.Plan(list.Commands, commandHashes);
+        stillCache.Prepare(list, commandHashes, stillRuns.Runs, renderWidth, renderHeight, paintRange);
+    }
+
+    /// <summary>Draws the list after <see cref="Prepare"/>; call between BeginDrawing and EndDrawing.</summary>
     /// <param name="pointsPerPixel">Window points per render pixel, which undoes Raylib's high-DPI scaling of draw coordinates.</param>
     public void Render(DrawList list, int renderWidth, int renderHeight, float pointsPerPixel)
     {
         this.renderHeight = renderHeight;
-        textures.BeginFrame();
-        if (maskShader != null) masks.Prepare(list, renderWidth, renderHeight, quads);
         Native.ClearBackground(ColorBytes.From(list.Background with { A = 1f }));
-        // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
         if (pointsPerPixel != 1f) Rlgl.Scalef(pointsPerPixel, pointsPerPixel, 1f);
         clips.Clear();
-        foreach (ref readonly var command in list.Commands)
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (stillCache.HasRunAt(i))
+            {
+                FlushRun(list);
+                SelectMask(-1, MaskMode.None);
+                i = stillCache.Show(i) - 1;
+                continue;
+            }
+            if (ExtendsRun(command, list)) continue;
+            FlushRun(list);
             switch (command.Kind)
             {
                 case DrawKind.PushClip:
@@ -56,9 +90,50 @@ internal sealed class DrawListRenderer : IDisposable
                     break;
             }
         }
+        FlushRun(list);
         SelectMask(-1, MaskMode.None);
         if (clips.Depth > 0) ApplyClip(null);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>Draws a stretch of plain (unclipped, unmasked) commands, for the still-run textures.</summary>
+    private void PaintRange(int start, int end)
+    {
+        var list = current!;
+        var commands = list.Commands;
+        for (var i = start; i < end; i++)
+        {
+            if (ExtendsRun(commands[i], list)) continue;
+            FlushRun(list);
+            Paint(commands[i], list);
+        }
+        FlushRun(list);
+    }
+
+    /// <summary>
+    /// Unmasked triangles whose vertices follow on from the run so far join it and are drawn with it later, so a
+    /// scene of many shapes costs a handful of draw calls.
+    /// </summary>
+    private bool ExtendsRun(in DrawCommand command, DrawList list)
+    {
+        if (command.Kind != DrawKind.Triangles || command.MaskMode != MaskMode.None) return false;
+        if (command.VertexStart < 0 || command.VertexCount < 0 || command.VertexStart + command.VertexCount > list.Vertices.Count) return false;
+        if (runEnd > runStart && command.VertexStart != runEnd) FlushRun(list);
+        if (runEnd == runStart)
+        {
+            // Switching to plain drawing first keeps the run's order with masked pictures before it.
+            SelectMask(-1, MaskMode.None);
+            runStart = command.VertexStart;
+        }
+        runEnd = command.VertexStart + command.VertexCount - command.VertexCount % 3;
+        return true;
+    }
+
+    private void FlushRun(DrawList list)
+    {
+        if (runEnd <= runStart) return;
+        triangles.Draw(CollectionsMarshal.AsSpan(list.Vertices)[runStart..runEnd]);
+        runStart = runEnd = 0;
     }
 
     private void Paint(in DrawCommand command, DrawList list)
@@ -142,6 +217,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        stillCache.Dispose();
+        triangles.Dispose();
         masks.Dispose();
         maskShader?.Dispose();
         textures.Dispose();

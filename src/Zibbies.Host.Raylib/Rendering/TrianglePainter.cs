@@ -4,7 +4,10 @@ using Zibbies.Engine.Rendering;
 
 namespace Zibbies.Host.Raylib.Rendering;
 
-/// <summary>Draws plain-coloured triangles with a colour per vertex.</summary>
+/// <summary>
+/// Draws plain-coloured triangles through Raylib's immediate mode, which honours the active mask shader; unmasked
+/// triangles go through <see cref="TriangleBatches"/> instead.
+/// </summary>
 internal static class TrianglePainter
 {
     // Raylib flushes its batch when it fills up; asking for room per chunk keeps every triangle in one batch.

@@ -101,6 +101,35 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_hold_the_lock_is_reported_as_such_and_not_as_held()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "zibbies.lock"));
+        var result = InstanceLock.Acquire(folder);
+        Assert.Null(result.Lock);
+        Assert.False(result.HeldElsewhere);
+        Assert.NotNull(result.Problem);
+
+        var inside = InstanceLock.Acquire(Path.Combine(folder, "zibbies.lock", "x", "y"));
+        Assert.NotNull(inside.Lock);
+        inside.Lock!.Dispose();
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "zibbies.lock", "x", "y")));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_killed_save_are_removed_when_the_store_opens_again()
+    {
+        using var host = new HeadlessHost();
+        new FileKeyValueStore(StorePath).SetInt("StarCount", 3);
+        var leftover = Path.Combine(folder, ".profile.json.999999.tmp");
+        File.WriteAllText(leftover, "{\"format\":");
+
+        var store = new FileKeyValueStore(StorePath);
+
+        Assert.False(File.Exists(leftover));
+        Assert.Equal(3, store.GetInt("StarCount"));
+    }
+
+    [Fact]
     public void Killing_a_saving_process_at_random_moments_never_leaves_a_broken_profile()
     {
         var torture = Path.Combine(AppContext.BaseDirectory, "Zibbies.StoreTorture.dll");

@@ -1,34 +1,49 @@
 using System.Diagnostics;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Storage;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Testing;
 using Zibbies.Testing.Soak;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// Runs the game headless under a child's random fingers: the boot road, the menu, and every built game in turn,
-/// pressing the exit mid-level now and then and restarting the whole game from time to time. Every exception is
-/// a failure, reported with the seed and frame that reproduce it.
+/// playing some games to their end, pressing the exit mid-level now and then and restarting the whole game from
+/// time to time, with the profile and settings kept on disk as the desktop keeps them. Every exception is a
+/// failure, reported with the seed and frame that reproduce it, and so is a save that does not read back.
 /// </summary>
 public sealed class SoakRunner(int seed, TimeSpan duration)
 {
+    /// <summary>How many frames a game played to its end may take (three tables and the celebration).</summary>
+    private const int FinishBudgetFrames = 6000;
+
     private readonly Random random = new(seed);
+    private string dataFolder = "";
 
     public SoakReport Run()
     {
         var report = new SoakReport { Seed = seed, ManagedBytesAtStart = GC.GetTotalMemory(true) };
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < duration)
+        dataFolder = Path.Combine(Path.GetTempPath(), "zibbies-soak-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            RunOneLaunch(report, clock);
-            report.Restarts++;
+            while (clock.Elapsed < duration)
+            {
+                RunOneLaunch(report, clock);
+                report.Restarts++;
+            }
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
         }
         report.ManagedBytesAtEnd = GC.GetTotalMemory(true);
         return report;
@@ -36,8 +51,10 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
 
     private void RunOneLaunch(SoakReport report, Stopwatch clock)
     {
-        using var host = new HeadlessHost(seed: random.Next(), options: new RuntimeOptions { Preferences = new MemoryPreferences() });
+        using var host = new HeadlessHost(seed: random.Next(), options: new RuntimeOptions { Preferences = new FilePreferences(Path.Combine(dataFolder, "preferences.json")) });
         host.CollectDrawLists = true;
+        var profile = new DesktopCloudSync(dataFolder);
+        CloudServices.Use(profile);
         var sink = new Action<LogEntry>(entry =>
         {
             if (!Runtime.HasCurrent || Runtime.Current != host.Runtime || entry.Level != LogLevel.Error) return;
@@ -57,7 +74,7 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
             {
                 var scene = host.Runtime.Scenes.ActiveScene.Name;
                 var before = host.Runtime.Clock.FrameCount;
-                if (random.Next(40) == 0) StartRandomGame(host, report);
+                if (random.Next(40) == 0) StartRandomGame(host, report, finish: random.Next(3) == 0);
                 else if (random.Next(60) == 0) LeaveGame(host);
                 else fingers.Act();
                 var frames = host.Runtime.Clock.FrameCount - before;
@@ -65,6 +82,8 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
                 i += frames;
                 report.FramesPerScene[scene] = report.FramesPerScene.GetValueOrDefault(scene) + frames;
             }
+            // Most launches end through the quit step; the others are killed, leaving the files as they are.
+            if (random.Next(4) != 0) QuitAndCheckTheSave(host, profile, report);
         }
         finally
         {
@@ -72,7 +91,17 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
         }
     }
 
-    private void StartRandomGame(HeadlessHost host, SoakReport report)
+    private static void QuitAndCheckTheSave(HeadlessHost host, DesktopCloudSync profile, SoakReport report)
+    {
+        host.Runtime.Shutdown();
+        var where = $"seed {report.Seed}, frame {host.Runtime.Clock.FrameCount}";
+        if (profile.FileStore.HasUnsavedChanges && !profile.FileStore.Flush()) report.Failures.Add($"{where}: the profile could not be saved");
+        var inMemory = profile.FileStore.Snapshot().ToList();
+        var onDisk = new FileKeyValueStore(profile.FileStore.FilePath).Snapshot().ToList();
+        if (!inMemory.SequenceEqual(onDisk)) report.Failures.Add($"{where}: the saved profile does not read back as it was in memory");
+    }
+
+    private void StartRandomGame(HeadlessHost host, SoakReport report, bool finish)
     {
         var loading = LoadingManager.Instance;
         if (loading == null) return;
@@ -84,7 +113,13 @@ public sealed class SoakRunner(int seed, TimeSpan duration)
         GameChannels.Instance.GameFinishedEvent.AddListener(channelsFinished);
         loading.StartLoading(LoadingType.ToGame, null, game);
         report.GamesStarted++;
-        host.Step(random.Next(1, 90));
+        if (!finish)
+        {
+            host.Step(random.Next(1, 90));
+            return;
+        }
+        var finishedBefore = report.GamesFinished;
+        SoakFinisher.PlayToTheEnd(host, () => report.GamesFinished > finishedBefore, FinishBudgetFrames);
     }
 
     private Action<AssetEvent>? channelsFinished;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rigging;
-using Zibbies.Game.Pets.Looks;
+using Zibbies.Game.Audio;
 
 namespace Zibbies.Game.Framework.Companion;
 
@@ -19,7 +19,7 @@ public static class ZibbyCompanion
         var root = new GameObject("Zibby", parent);
         root.Transform.Position = position;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        root.AddComponent<AudioSource>(a => a.Output = Runtime.Current.Audio.Mixer.Pet);
+        root.AddComponent<AudioSource>(a => a.Output = GameBuses.Pet());
         var figure = new GameObject(FigureName, root.Transform);
         var renderer = figure.AddComponent<SkeletonRenderer>(r => r.StartingAnimation = ZibbyController.IdleAnimName);
         figure.AddComponent<SkeletonBlinker>(b => b.Skeleton = renderer);

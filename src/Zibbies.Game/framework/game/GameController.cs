@@ -1,9 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Popups;
 
 namespace Zibbies.Game.Framework.Game;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine.Diagnostics;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 
 namespace Zibbies.Game.Framework.Game;

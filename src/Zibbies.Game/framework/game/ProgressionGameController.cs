@@ -3,11 +3,12 @@ using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Timing;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Game.Framework.Game;
 
@@ -106,9 +107,16 @@ public abstract class ProgressionGameController : GameController
             GameFinished(3.5f).Forget("GameFinished");
             return;
         }
-        levelProgression?.UpdateLevelProgression(levelIndex);
-        ConfigureLevel();
-        LoadLevel();
+        try
+        {
+            levelProgression?.UpdateLevelProgression(levelIndex);
+            ConfigureLevel();
+            LoadLevel();
+        }
+        catch (Exception exception) when (LevelManager != null)
+        {
+            LevelManager.RecoverFromFailedGame(exception, "InitiateNextLevel");
+        }
     }
 
     public virtual void ConfigureLevel() { }

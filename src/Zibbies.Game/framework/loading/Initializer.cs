@@ -1,5 +1,6 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Game.Framework.Loading;
 

@@ -5,11 +5,14 @@ using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Timing;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Game.Framework.Loading;
 
@@ -106,6 +109,18 @@ public sealed partial class LevelManager : Component
     private async Task InstantiateAndConfigureGame(GameInfo gameInfo)
     {
         currentlyLoadedGameInfo = gameInfo;
+        try
+        {
+            await StartLoadedGame(gameInfo);
+        }
+        catch (Exception exception)
+        {
+            RecoverFromFailedGame(exception, "InstantiateAndConfigureGame");
+        }
+    }
+
+    private async Task StartLoadedGame(GameInfo gameInfo)
+    {
         var operation = Runtime.Current.Scenes.LoadSceneAsync(gameInfo.gameScene, LoadSceneMode.Additive);
         while (!operation.IsDone) await GameTasks.Delay(loadPollMilliseconds);
 
@@ -192,6 +207,7 @@ public sealed partial class LevelManager : Component
 
     private void OnExitGameRequest(AssetEvent _)
     {
+        if (recoveringFromFailedGame) return;
         LoadMenu(null);
         Schedule(nameof(DestroyLoadedGame), 1f, DestroyLoadedGame);
     }

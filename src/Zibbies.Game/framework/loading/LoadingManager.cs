@@ -4,8 +4,9 @@ using Zibbies.Engine.Animation;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World;
 
 namespace Zibbies.Game.Framework.Loading;
 

@@ -26,7 +26,7 @@ public sealed class SplashController : Component
 
     protected override void Start()
     {
-        updatePrompt ??= Menus.UpdatePrompt.Ask;
+        updatePrompt ??= Menus.Popups.UpdatePrompt.Ask;
         CheckAndContinue().Forget("SplashController::Start");
     }
 

@@ -50,5 +50,7 @@ public static class BootScene
         }
 
         new GameObject("Splash").AddComponent<SplashController>(s => s.cam = camera);
+        // The tables are read while the first screen shows, so the first spoken line or language switch never waits.
+        new GameObject("Localization").AddComponent<Parents.Localization.LocalizationInitializer>();
     }
 }

@@ -1,10 +1,11 @@
 using Zibbies.Engine.Scenes;
+using Zibbies.Game.Framework.Modules;
 
 namespace Zibbies.Game.Framework.Scenes;
 
 /// <summary>
-/// The game's scenes in build order: boot (0), intro (1), main (2), then every built game by name.
-/// Games are added here as they are built.
+/// The game's scenes in build order: boot (0), intro (1), main (2), then every mini-game module's scene in the
+/// order <see cref="MiniGameModules"/> finds them.
 /// </summary>
 public static class GameScenes
 {
@@ -13,7 +14,6 @@ public static class GameScenes
         (BootScene.Name, BootScene.Build),
         (IntroScene.Name, IntroScene.Build),
         (MainScene.Name, MainScene.Build),
-        (Minigames.Memory.MemoryScene.Name, Minigames.Memory.MemoryScene.Build),
-        (Minigames.MathMemory.MathMemoryScene.Name, Minigames.MathMemory.MathMemoryScene.Build),
+        .. MiniGameModules.All.Select(m => (m.SceneName, m.BuildScene)),
     ];
 }

@@ -6,9 +6,14 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.Exit;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World.Art;
+using Zibbies.Game.Menus.World.Overlay;
+using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Game.Framework.Scenes;
 

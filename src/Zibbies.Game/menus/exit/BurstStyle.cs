@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 public enum BurstStyle : byte
 {

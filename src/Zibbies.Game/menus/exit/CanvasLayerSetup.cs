@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Puts an overlay canvas in front of the game on the first frame: drawn over the world with its own sorting,
@@ -13,8 +13,8 @@ public sealed class CanvasLayerSetup : Component
 {
     public const int LayerStep = 1000;
 
-    public int sortingLayerID;
-    public int sortingOrder;
+    internal int sortingLayerID;
+    internal int sortingOrder;
 
     protected override void Start()
     {

@@ -6,7 +6,7 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// The overlay over a running game: the exit button in the corner (it asks the game's controller to go back
@@ -19,18 +19,18 @@ public sealed class ExitGameButtonCanvas : Component
 
     /// <summary>The game's controller; when not set, the level manager's running game (or the scene's first) is asked.</summary>
     public GameController? gameController;
-    public Button? exitButton;
-    public GameObject? animatedStar;
-    public GameObject? threeStarsParent;
-    public GameObject[] threeStars = [];
-    public UiBurst? confetti1;
-    public UiBurst? confetti2;
-    public AudioSource? audioSource;
-    public AudioClip? starStartClip;
-    public AssetEvent StarGainedRequest = GameChannels.Instance.StarGainedRequest;
+    internal Button? exitButton;
+    internal GameObject? animatedStar;
+    internal GameObject? threeStarsParent;
+    internal GameObject[] threeStars = [];
+    internal UiBurst? confetti1;
+    internal UiBurst? confetti2;
+    internal AudioSource? audioSource;
+    internal AudioClip? starStartClip;
+    internal AssetEvent StarGainedRequest = GameChannels.Instance.StarGainedRequest;
 
     /// <summary>Seconds between the three stars of the celebration.</summary>
-    public float threeStarsInterval = 0.5f;
+    internal float threeStarsInterval = 0.5f;
 
     private GameController? foundController;
 

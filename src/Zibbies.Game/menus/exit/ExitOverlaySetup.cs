@@ -4,8 +4,10 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.UI;
+using Zibbies.Game.Menus.Popups;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Builds the in-game overlay (hidden until a game runs) and the switch that shows it: a round home button in
@@ -26,13 +28,13 @@ public static class ExitOverlaySetup
         CanvasLayerSetup.Apply(canvas, SortingLayers.IndexOf("Overlay"), 0, ExitGameButtonCanvas.OverlaySortingLayer);
         var audio = root.AddComponent<AudioSource>(a => a.Output = Runtime.Current.Audio.Mixer.Effects);
 
-        var exitButton = PopupWidgets.IconButton("Exit Button", root.Transform, Vector2.Zero, new Vector2(170f, 170f), PopupStyle.Gate, IconShape.Home);
+        var exitButton = PopupParts.IconButton("Exit Button", root.Transform, Vector2.Zero, new Vector2(170f, 170f), PopupStyle.Gate, IconShape.Home);
         Corner(exitButton.GetComponent<RectTransform>()!, new Vector2(0f, 1f), new Vector2(120f, -120f));
 
         // The album button's star ring sits in the top-right corner during a game, where the single stars land;
         // it counts them while the overlay is shown (the menu's own button is hidden then). It only shows
         // progress in a game: the album opens from the menu.
-        var (_, albumPress) = Pets.StickerAlbumButtonBuilder.Create(root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 170f);
+        var (_, albumPress) = Pets.Stickers.StickerAlbumButtonBuilder.Create(root.Transform, new Vector2(1f, 1f), new Vector2(-120f, -120f), 170f);
         albumPress.Interactable = false;
 
         // The single star comes from the middle of the game up into the top-right corner.
@@ -81,7 +83,7 @@ public static class ExitOverlaySetup
             i.OutlineWidth = size.X * 0.05f;
             i.OutlineColor = PopupStyle.GoldEdge;
         });
-        var sparkles = PopupWidgets.Box("Sparkles", star.Transform, Vector2.Zero, size).GameObject.AddComponent<UiBurst>(b =>
+        var sparkles = Ui.Rect(star.Transform, "Sparkles", UiLayout.Centred(Vector2.Zero, size)).GameObject.AddComponent<UiBurst>(b =>
         {
             b.style = BurstStyle.Sparkles;
             b.count = 12;

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// Shows the in-game overlay while a game runs: from the moment the game has been set up until it is finished
@@ -10,9 +10,9 @@ namespace Zibbies.Game.Menus;
 public sealed class ExitOverlaySwitch : Component
 {
     public GameObject? overlay;
-    public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
-    public StringEvent GameFinishedEvent = GameChannels.Instance.GameFinishedEvent;
-    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    internal StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
+    internal StringEvent GameFinishedEvent = GameChannels.Instance.GameFinishedEvent;
+    internal StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
 
     protected override void Awake()
     {

@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// A reward star: each time it is switched on it flies in from <see cref="flyFrom"/> (measured from its place) to
@@ -13,10 +13,10 @@ namespace Zibbies.Game.Menus;
 public sealed class StarFlight : Component
 {
     public Vector2 place;
-    public Vector2 flyFrom = new(0f, -400f);
-    public float flySeconds = 0.55f;
-    public float hideAfter;
-    public UiBurst? sparkles;
+    internal Vector2 flyFrom = new(0f, -400f);
+    internal float flySeconds = 0.55f;
+    internal float hideAfter;
+    internal UiBurst? sparkles;
 
     /// <summary>Whether the star has reached its place on this flight.</summary>
     public bool Landed { get; private set; }

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Menus.Popups;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Exit;
 
 /// <summary>
 /// A one-shot burst of sparkles or confetti drawn inside a canvas (the world's particle systems do not draw in
@@ -29,13 +30,13 @@ public sealed class UiBurst : Graphic
 
     public BurstStyle style;
     public int count = 16;
-    public float speed = 520f;
-    public float pieceSize = 34f;
-    public float lifetime = 1.1f;
-    public float gravity;
+    internal float speed = 520f;
+    internal float pieceSize = 34f;
+    internal float lifetime = 1.1f;
+    internal float gravity;
 
     /// <summary>Confetti is shot this way (degrees, 90 is straight up), give or take <see cref="spread"/>.</summary>
-    public float direction = 90f;
+    internal float direction = 90f;
     public float spread = 30f;
 
     public bool IsPlaying => age >= 0f && age < lifetime;

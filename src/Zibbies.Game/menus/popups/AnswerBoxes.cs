@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// Shows the gate's answer text as four big boxes: a typed digit fills its box with a little pop, and the box
@@ -12,7 +12,7 @@ public sealed class AnswerBoxes : Component
 {
     private string text = GateAnswer.Empty;
 
-    public Label[] digits = [];
+    internal Label[] digits = [];
     public Image[] edges = [];
 
     public string Text

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The parental gate's answer text: four places in a fixed-width span, filled from the left with the digits of a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>The triangles of each <see cref="IconShape"/>, laid out in a square of the given size.</summary>
 internal static class IconGeometry

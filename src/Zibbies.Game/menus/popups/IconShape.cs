@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>The pictures drawn on popup and overlay buttons, so no button needs reading.</summary>
 public enum IconShape : byte

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>Hops its children up and down one after another, so a wait looks alive.</summary>
 public sealed class LoadingBounce : Component
 {
     public float height = 26f;
-    public float period = 0.9f;
+    internal float period = 0.9f;
 
     private Vector3[] rest = [];
     private float clock;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The state machine every popup plays: "Open" (the default, so it runs each time the popup is shown) fades the

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// A picture drawn from shapes (✓, ✗, delete key, home, star, sparkle) in the square centred in the object's

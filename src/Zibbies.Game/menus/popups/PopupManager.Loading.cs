@@ -5,7 +5,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 public sealed partial class PopupManager
 {
@@ -17,19 +17,17 @@ public sealed partial class PopupManager
     /// <summary>The friendly face on the loading popup: a random pet picture until the pets' animated rigs arrive.</summary>
     public Image? randomZibbyPicture;
 
-    private float loadingTimeLeft = -1f;
-
     /// <summary>Seconds until the loading popup closes by itself; below 0 when no timer runs.</summary>
-    public float LoadingTimeLeft => loadingTimeLeft;
+    public float LoadingTimeLeft => loadingTimer.TimeLeft;
 
     /// <summary>Shows the loading popup; opening it again while it shows starts its 12 seconds over.</summary>
     public void OpenLoadingPopup()
     {
         if (loadingPopup == null) return;
-        loadingTimeLeft = -1f;
+        loadingTimer.Stop();
         if (randomZibbyPicture != null) randomZibbyPicture.Sprite = RandomPicture();
         Show(loadingPopup);
-        loadingTimeLeft = LoadingSafetySeconds;
+        loadingTimer.Start();
     }
 
     /// <summary>Switches the loading popup off at once; the argument lets it be bound to a channel.</summary>
@@ -40,18 +38,10 @@ public sealed partial class PopupManager
 
     private void TickLoadingSafetyTimer()
     {
-        if (loadingTimeLeft < 0f) return;
-        if (loadingPopup == null || !loadingPopup.ActiveSelf)
-        {
-            loadingTimeLeft = -1f;
-            return;
-        }
-        loadingTimeLeft -= GameObject.Runtime.Clock.UnscaledDeltaTime;
-        if (loadingTimeLeft > 0f) return;
-        loadingTimeLeft = -1f;
+        if (!loadingTimer.Tick(GameObject.Runtime.Clock.UnscaledDeltaTime, loadingPopup is { ActiveSelf: true })) return;
         Log.Info("PopupManager::LoadingPopup => nobody closed the loading popup within 12 seconds; closing it.");
         // Only the loading popup goes: a question shown over it keeps its buttons.
-        CloseWithAnimation(loadingPopup);
+        CloseWithAnimation(loadingPopup!);
     }
 
     private Sprite? RandomPicture()

@@ -1,15 +1,10 @@
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 public sealed partial class PopupManager
 {
-    // Counts clearings (every opening starts with one), so a button can tell whether its callback opened a popup.
-    private int wiring;
-    private GameObject? lastShown;
-    private int lastShownAt;
-
     /// <summary>OK runs <paramref name="onOkClicked"/>, then closes the popup.</summary>
     public void OpenInfoPopup(string title, string message, Action? onOkClicked)
     {
@@ -79,7 +74,7 @@ public sealed partial class PopupManager
     {
         if (button == null) return;
         if (callback != null) button.OnClick.AddListener(callback);
-        var wiredAt = wiring;
+        var wiredAt = callbacks.Wiring;
         button.OnClick.AddListener(() => CloseAfterPress(popup, wiredAt));
     }
 
@@ -89,14 +84,14 @@ public sealed partial class PopupManager
     /// </summary>
     private void CloseAfterPress(GameObject? popup, int wiredAt)
     {
-        if (wiring == wiredAt)
+        if (!callbacks.RewiredSince(wiredAt))
         {
             Close(popup);
             return;
         }
         if (popup == null) return;
         if (popup.GetComponent<PopupWindow>() is { } window && (window.IsClosing || !window.IsShown)) return;
-        if (lastShown == popup && lastShownAt > wiredAt) return;
+        if (callbacks.ReopenedSince(popup, wiredAt)) return;
         CloseWithAnimation(popup);
     }
 

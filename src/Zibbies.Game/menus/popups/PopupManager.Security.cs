@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Parents.Device;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 public sealed partial class PopupManager
 {

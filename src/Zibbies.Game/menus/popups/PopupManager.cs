@@ -1,11 +1,11 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The one owner of the game's modal popups: information, error, yes/no question, text input, success, loading
@@ -15,43 +15,45 @@ namespace Zibbies.Game.Menus;
 /// </summary>
 public sealed partial class PopupManager : Component
 {
-    public ObjectDatabase? objectDatabase;
+    internal ObjectDatabase? objectDatabase;
 
-    public GameObject? infoPopup;
-    public Label? infoTitle;
-    public Label? infoMessage;
-    public Button? okInfoButton;
+    internal GameObject? infoPopup;
+    internal Label? infoTitle;
+    internal Label? infoMessage;
+    internal Button? okInfoButton;
 
-    public GameObject? errorPopup;
-    public Label? errorTitle;
-    public Label? errorMessage;
-    public Button? okErrorButton;
+    internal GameObject? errorPopup;
+    internal Label? errorTitle;
+    internal Label? errorMessage;
+    internal Button? okErrorButton;
 
-    public GameObject? questionPopup;
-    public Label? questionTitle;
-    public Label? questionMessage;
-    public Button? yesButton;
-    public Button? noButton;
-    public GameObject? questionSign;
-    public GameObject? exitSign;
+    internal GameObject? questionPopup;
+    internal Label? questionTitle;
+    internal Label? questionMessage;
+    internal Button? yesButton;
+    internal Button? noButton;
+    internal GameObject? questionSign;
+    internal GameObject? exitSign;
 
-    public GameObject? inputPopup;
-    public Label? inputTitle;
-    public Label? inputMessage;
-    public InputField? inputText;
-    public Button? okInputButton;
+    internal GameObject? inputPopup;
+    internal Label? inputTitle;
+    internal Label? inputMessage;
+    internal InputField? inputText;
+    internal Button? okInputButton;
 
-    public GameObject? successPopup;
-    public Label? successTitle;
-    public Label? successMessage;
+    internal GameObject? successPopup;
+    internal Label? successTitle;
+    internal Label? successMessage;
 
-    public LocalizedString exitTitleLocalizedString = new("ui", "popup.exit.title");
-    public LocalizedString exitTextLocalizedString = new("ui", "popup.exit.text");
-    public LocalizedString callParentTitleLocalizedString = new("ui", "popup.callParent.title");
-    public LocalizedString callParentTextLocalizedString = new("ui", "popup.callParent.text");
+    internal LocalizedString exitTitleLocalizedString = new("ui", "popup.exit.title");
+    internal LocalizedString exitTextLocalizedString = new("ui", "popup.exit.text");
+    internal LocalizedString callParentTitleLocalizedString = new("ui", "popup.callParent.title");
+    internal LocalizedString callParentTextLocalizedString = new("ui", "popup.callParent.text");
 
-    public StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
+    internal StringEvent GameInstantiatedEvent = GameChannels.Instance.GameInstantiatedEvent;
 
+    private readonly PopupCallbackGuard callbacks = new();
+    private readonly LoadingSafetyTimer loadingTimer = new(LoadingSafetySeconds);
     private bool isInstance;
 
     public static PopupManager? Instance => Runtime.Current.Singletons.Get<PopupManager>();
@@ -124,7 +126,7 @@ public sealed partial class PopupManager : Component
     /// <summary>Removes what the yes, no, error-OK, input-OK and info-OK buttons would do.</summary>
     public void ClearButtonsActions()
     {
-        wiring++;
+        callbacks.Cleared();
         yesButton?.OnClick.RemoveAllListeners();
         noButton?.OnClick.RemoveAllListeners();
         okErrorButton?.OnClick.RemoveAllListeners();
@@ -137,8 +139,7 @@ public sealed partial class PopupManager : Component
     private void Show(GameObject? popup)
     {
         if (popup == null) return;
-        lastShown = popup;
-        lastShownAt = wiring;
+        callbacks.Shown(popup);
         var window = popup.GetComponent<PopupWindow>();
         if (window != null) window.Show();
         else popup.SetActive(true);

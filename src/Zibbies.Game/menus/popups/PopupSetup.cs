@@ -3,10 +3,11 @@ using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// Builds the popup manager on its own screen canvas with every popup, in drawing order: the loading popup at the
@@ -41,10 +42,10 @@ public static class PopupSetup
     /// </summary>
     internal static (GameObject Root, RectTransform Panel) Popup(Transform canvas, string name, Vector2 panelSize)
     {
-        var root = PopupWidgets.Stretch(name, canvas);
+        var root = Ui.Stretch(canvas, name);
         var group = root.GameObject.AddComponent<CanvasGroup>();
-        PopupWidgets.Backdrop(root.Transform);
-        var panel = PopupWidgets.Panel(root.Transform, panelSize);
+        PopupParts.Backdrop(root.Transform);
+        var panel = PopupParts.Panel(root.Transform, panelSize);
         var animator = root.GameObject.AddComponent<Animator>(a =>
         {
             a.Controller = PopupAnimation.Build();

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
+using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The look shared by every popup: soft warm panels on a dimmed world, big green ✓ and coral ✗ buttons, and
@@ -9,7 +11,7 @@ namespace Zibbies.Game.Menus;
 /// </summary>
 public static class PopupStyle
 {
-    public const string BoldFontPath = "fonts/Andika-Bold.ttf";
+    public const string BoldFontPath = Data.Catalogue.ContentFiles.BoldFontPath;
 
     /// <summary>Popups sit above the menus and the in-game overlay and below the loading curtain.</summary>
     public const int CanvasOrder = 5000;
@@ -37,6 +39,16 @@ public static class PopupStyle
     public static readonly Color GoldEdge = new(0.93f, 0.55f, 0.12f);
 
     public static FontAsset BoldFont => Runtime.Current.Content.Font(BoldFontPath);
+
+    /// <summary>Titles, signs and digits.</summary>
+    public static TextStyle Heading(float size, Color colour) => new(size, colour, BoldFont);
+
+    /// <summary>Messages, which may run over several lines.</summary>
+    public static TextStyle Body(float size, Color colour) => new(size, colour) { Wrap = true };
+
+    /// <summary>A popup button: its rim below, a face that darkens when pressed and colours that stay while the popup fades away.</summary>
+    public static ButtonStyle Button(Color face, Vector2 size) =>
+        new(face, Shade(face), MathF.Min(ButtonCornerRadius, MathF.Min(size.X, size.Y) / 2f), ShadowDrop) { DropName = "Rim", TintsFace = true, StaysBrightWhenOff = true };
 
     /// <summary>The darker rim under a button face, so it reads as something to press.</summary>
     public static Color Shade(Color face) => new(face.R * 0.72f, face.G * 0.72f, face.B * 0.78f, face.A);

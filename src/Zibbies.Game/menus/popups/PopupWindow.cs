@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// One popup on screen: shows it (the animator starts over at "Open"), closes it with the "Close" animation and
@@ -13,8 +13,8 @@ public sealed class PopupWindow : Component
 {
     public const float CloseDelay = 0.25f;
 
-    public Animator? animator;
-    public CanvasGroup? group;
+    internal Animator? animator;
+    internal CanvasGroup? group;
 
     private float closeLeft = -1f;
 

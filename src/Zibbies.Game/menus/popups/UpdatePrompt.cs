@@ -1,7 +1,7 @@
 using Zibbies.Game.Parents.Device;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Popups;
 
 /// <summary>
 /// The boot screen's question when a newer version exists: "Update" / "A new version of Zibbies is available!"

@@ -1,7 +1,7 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>How a category row looks: its colour, the light tint behind its pictures and its header icon.</summary>
 internal sealed record CategoryLook(Color Colour, Color Tint, string? IconPicture, string IconText)

@@ -2,10 +2,11 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>
 /// Builds one category row of the page: a coloured header with the category's icon and name, and a sideways
@@ -33,7 +34,7 @@ internal static class CategoryRow
             r.AnchoredPosition = Vector2.Zero;
         });
         // An invisible panel, so a drag that starts between two cards still moves the row.
-        UiPieces.Panel(viewport, Color.Clear, 0f, raycast: true);
+        Ui.Panel(viewport, PanelStyle.Smooth(Color.Clear, 0f, takesTouches: true));
         var content = RectTransform.Create("Content", viewport.Transform, r =>
         {
             r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
@@ -79,13 +80,13 @@ internal static class CategoryRow
     {
         var size = new Vector2(640f, HeaderHeight);
         var position = new Vector2(64f, -6f);
-        UiPieces.SoftShadow(row, UiPieces.TopLeft, position, size, HeaderHeight / 2f, strength: 0.8f);
-        var pill = UiPieces.Place("Header", row, UiPieces.TopLeft, position, size);
-        UiPieces.Panel(pill, look.Colour, HeaderHeight / 2f);
-        var icon = UiPieces.Circle("Icon", pill.Transform, UiPieces.Left, new Vector2(10f, 0f), 74f, Color.White);
-        if (SelectionStyle.Picture(look.IconPicture) is { } picture) UiPieces.Picture("Picture", icon.Transform, UiPieces.Centre, Vector2.Zero, new Vector2(54f, 54f), picture);
-        else UiPieces.Text(UiPieces.Stretch("Text", icon.Transform, IconInset), look.IconText, 34f, look.Colour).AutoShrink = false;
-        var title = UiPieces.Text(UiPieces.Place("Title", pill.Transform, UiPieces.Left, new Vector2(104f, 0f), new Vector2(510f, 80f)), category.ToString(), 50f, Color.White, TextAlign.Left);
+        Ui.SoftShadow(row, UiLayout.Pinned(UiAnchor.TopLeft, position, size), new ShadowStyle(SelectionStyle.Shadow, HeaderHeight / 2f, 0.8f));
+        var pill = Ui.Rect(row, "Header", UiLayout.Pinned(UiAnchor.TopLeft, position, size));
+        Ui.Panel(pill, PanelStyle.Smooth(look.Colour, HeaderHeight / 2f));
+        var icon = Ui.Circle(pill.Transform, "Icon", UiLayout.Pinned(UiAnchor.Left, new Vector2(10f, 0f), new Vector2(74f)), Color.White);
+        if (SelectionStyle.Picture(look.IconPicture) is { } picture) Ui.Picture(icon.Transform, "Picture", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(54f, 54f)), picture, PictureStyle.HideEmpty);
+        else Ui.Text(Ui.Stretch(icon.Transform, "Text", IconInset), SelectionStyle.Text(34f, look.Colour), look.IconText).AutoShrink = false;
+        var title = Ui.Text(Ui.Rect(pill.Transform, "Title", UiLayout.Pinned(UiAnchor.Left, new Vector2(104f, 0f), new Vector2(510f, 80f))), SelectionStyle.Text(50f, Color.White, TextAlign.Left), category.ToString());
         title.GameObject.AddComponent<LocalizeTMPText>(t => t.m_StringReference = new LocalizedString("ui", CategoryLook.TitleKey(category)));
         return title;
     }
@@ -97,10 +98,10 @@ internal static class CategoryRow
         var left = direction == ScrollMoveDirection.Left;
         var anchor = left ? Vector2.Zero : new Vector2(1f, 0f);
         var position = new Vector2(left ? 58f : -58f, ListHeight / 2f);
-        var circle = UiPieces.Circle(direction + " Arrow", row, anchor, position, 96f, Color.White.WithAlpha(0.92f), UiPieces.Centre);
+        var circle = Ui.Circle(row, direction + " Arrow", UiLayout.Pinned(anchor, position, new Vector2(96f), UiAnchor.Centre), Color.White.WithAlpha(0.92f));
         circle.RaycastTarget = true;
         circle.RaycastPadding = 12f;
-        UiPieces.Star("Chevron", circle.Transform, UiPieces.Centre, new Vector2(left ? -4f : 4f, 0f), 50f, colour, points: 3, innerRatio: 0.5f, rotation: left ? 180f : 0f);
+        StarGraphic.Create("Chevron", circle.Transform, UiAnchor.Centre, new Vector2(left ? -4f : 4f, 0f), 50f, colour, points: 3, innerRatio: 0.5f, rotation: left ? 180f : 0f);
         circle.GameObject.AddComponent<ScrollRectMoverButton>(m =>
         {
             m.scrollRect = list;

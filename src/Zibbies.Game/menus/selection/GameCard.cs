@@ -2,10 +2,11 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>
 /// The button of one game: a big round-cornered card with the game's picture on its category's tint and its name
@@ -21,16 +22,16 @@ internal static class GameCard
     {
         var look = CategoryLook.For(game.gameCategory);
         var root = RectTransform.Create(game.gameName, parent, r => r.SetSize(Size));
-        UiPieces.SoftShadow(root.Transform, UiPieces.Centre, Vector2.Zero, Size, Radius);
-        var face = UiPieces.Panel(UiPieces.Stretch("Face", root.Transform), SelectionStyle.Card, Radius, raycast: true);
+        Ui.SoftShadow(root.Transform, UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, Size), new ShadowStyle(SelectionStyle.Shadow, Radius));
+        var face = Ui.Panel(Ui.Stretch(root.Transform, "Face"), PanelStyle.Smooth(SelectionStyle.Card, Radius, takesTouches: true));
 
-        var pictureArea = UiPieces.Place("Picture Area", root.Transform, UiPieces.Top, new Vector2(0f, -14f), PictureArea);
-        UiPieces.Panel(pictureArea, look.Tint, Radius - 12f);
-        UiPieces.Picture("Picture", pictureArea.Transform, UiPieces.Centre, new Vector2(0f, 6f), new Vector2(172f, 172f), game.gameImage);
+        var pictureArea = Ui.Rect(root.Transform, "Picture Area", UiLayout.Pinned(UiAnchor.Top, new Vector2(0f, -14f), PictureArea));
+        Ui.Panel(pictureArea, PanelStyle.Smooth(look.Tint, Radius - 12f));
+        Ui.Picture(pictureArea.Transform, "Picture", UiLayout.Pinned(UiAnchor.Centre, new Vector2(0f, 6f), new Vector2(172f, 172f)), game.gameImage, PictureStyle.HideEmpty);
         var play = PlayBadge(pictureArea.Transform, look.Colour);
         var comingSoon = ComingSoon(pictureArea.Transform);
 
-        var name = UiPieces.Text(UiPieces.Place("Name", root.Transform, UiPieces.Bottom, new Vector2(0f, 10f), new Vector2(292f, 96f)), game.gameName, 40f, SelectionStyle.Ink);
+        var name = Ui.Text(Ui.Rect(root.Transform, "Name", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(292f, 96f))), SelectionStyle.Text(40f, SelectionStyle.Ink), game.gameName);
         name.Wrap = true;
         if (!game.localizedGameName.IsEmpty) name.GameObject.AddComponent<LocalizeTMPText>(t => t.m_StringReference = game.localizedGameName);
 
@@ -46,22 +47,22 @@ internal static class GameCard
 
     private static GameObject PlayBadge(Transform pictureArea, Color colour)
     {
-        var badge = UiPieces.Circle("Play", pictureArea, UiPieces.TopRight, new Vector2(-10f, -10f), 70f, colour);
-        UiPieces.Star("Arrow", badge.Transform, UiPieces.Centre, new Vector2(4f, 0f), 40f, Color.White, points: 3, innerRatio: 0.5f, rotation: 0f);
+        var badge = Ui.Circle(pictureArea, "Play", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(70f)), colour);
+        StarGraphic.Create("Arrow", badge.Transform, UiAnchor.Centre, new Vector2(4f, 0f), 40f, Color.White, points: 3, innerRatio: 0.5f, rotation: 0f);
         badge.GameObject.SetActive(false);
         return badge.GameObject;
     }
 
     private static GameObject ComingSoon(Transform pictureArea)
     {
-        var marker = UiPieces.Stretch("Coming Soon", pictureArea);
-        UiPieces.Panel(UiPieces.Stretch("Veil", marker.Transform), Color.White.WithAlpha(0.55f), Radius - 12f);
-        var clock = UiPieces.Circle("Clock Badge", marker.Transform, UiPieces.TopRight, new Vector2(-10f, -10f), 70f, Color.White);
-        UiPieces.Picture("Clock", clock.Transform, UiPieces.Centre, Vector2.Zero, new Vector2(52f, 52f), SelectionStyle.Picture("pictures/objects/Clock.png"));
+        var marker = Ui.Stretch(pictureArea, "Coming Soon");
+        Ui.Panel(Ui.Stretch(marker.Transform, "Veil"), PanelStyle.Smooth(Color.White.WithAlpha(0.55f), Radius - 12f));
+        var clock = Ui.Circle(marker.Transform, "Clock Badge", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(70f)), Color.White);
+        Ui.Picture(clock.Transform, "Clock", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(52f, 52f)), SelectionStyle.Picture("pictures/objects/Clock.png"), PictureStyle.HideEmpty);
         // Astride the picture's lower edge, so it reads as a label on the card rather than a cover over the picture.
-        var pill = UiPieces.Place("Label", marker.Transform, UiPieces.Bottom, new Vector2(0f, -24f), new Vector2(240f, 54f));
-        UiPieces.Panel(pill, SelectionStyle.ComingSoon, 26f);
-        var text = UiPieces.Text(UiPieces.Stretch("Text", pill.Transform, new UiPadding(14f, 14f, 2f, 2f)), "Coming soon!", 34f, Color.White);
+        var pill = Ui.Rect(marker.Transform, "Label", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 54f)));
+        Ui.Panel(pill, PanelStyle.Smooth(SelectionStyle.ComingSoon, 26f));
+        var text = Ui.Text(Ui.Stretch(pill.Transform, "Text", new UiPadding(14f, 14f, 2f, 2f)), SelectionStyle.Text(34f, Color.White), "Coming soon!");
         text.GameObject.AddComponent<LocalizeTMPText>(t => t.m_StringReference = new LocalizedString("ui", "common.comingSoon"));
         marker.GameObject.SetActive(false);
         return marker.GameObject;

@@ -4,9 +4,11 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>
 /// Builds the game selection: its own canvas drawn over the menu it is placed in, a sky-blue page with the player
@@ -50,9 +52,9 @@ public static class GameSelectionScreen
             s.playerData = playerData;
         });
 
-        var panel = UiPieces.Stretch("Game Selection Panel", root.Transform);
-        UiPieces.Panel(panel, SelectionStyle.Sky, 0f, raycast: true);
-        foreach (var (anchor, position, size) in Bubbles) UiPieces.Circle("Bubble", panel.Transform, anchor, position, size, SelectionStyle.Bubble, UiPieces.Centre);
+        var panel = Ui.Stretch(root.Transform, "Game Selection Panel");
+        Ui.Panel(panel, PanelStyle.Smooth(SelectionStyle.Sky, 0f, takesTouches: true));
+        foreach (var (anchor, position, size) in Bubbles) Ui.Circle(panel.Transform, "Bubble", UiLayout.Pinned(anchor, position, new Vector2(size), UiAnchor.Centre), SelectionStyle.Bubble);
         screen.gameSelectionPanel = panel.GameObject;
 
         var page = Page(panel.Transform, out var pageContent);
@@ -61,12 +63,12 @@ public static class GameSelectionScreen
         foreach (var category in categories ?? RowOrder) rows.Add(CategoryRow.Build(pageContent, category, page, catalogue));
         screen.gameSelections = [.. rows];
 
-        var topBar = UiPieces.Place("Top Bar", panel.Transform, UiPieces.Top, Vector2.Zero, new Vector2(0f, TopBarHeight));
+        var topBar = Ui.Rect(panel.Transform, "Top Bar", UiLayout.Pinned(UiAnchor.Top, Vector2.Zero, new Vector2(0f, TopBarHeight)));
         topBar.SetAnchors(new Vector2(0f, 1f), Vector2.One);
         topBar.SizeDelta = new Vector2(0f, TopBarHeight);
         // A band over the page's upper edge, so rows slide under the card instead of being cut off in mid-air.
-        UiPieces.ShadowLayers(UiPieces.Stretch("Band Shadow", topBar.Transform).Transform, 0f, 0.6f);
-        UiPieces.Panel(UiPieces.Stretch("Band", topBar.Transform), SelectionStyle.Band, 0f, raycast: true);
+        Ui.ShadowLayers(Ui.Stretch(topBar.Transform, "Band Shadow").Transform, new ShadowStyle(SelectionStyle.Shadow, 0f, 0.6f));
+        Ui.Panel(Ui.Stretch(topBar.Transform, "Band"), PanelStyle.Smooth(SelectionStyle.Band, 0f, takesTouches: true));
         PlayerCard.Build(topBar.Transform, screen, SelectionStyle.Picture("pictures/objects/Egg.png"));
         CloseButton(topBar.Transform, screen);
 
@@ -78,8 +80,8 @@ public static class GameSelectionScreen
     /// <summary>The up-and-down page below the top bar; its content grows with the rows.</summary>
     private static ScrollView Page(Transform panel, out Transform content)
     {
-        var viewport = UiPieces.Stretch("Games List", panel, new UiPadding(0f, 0f, TopBarHeight, 0f));
-        UiPieces.Panel(viewport, Color.Clear, 0f, raycast: true);
+        var viewport = Ui.Stretch(panel, "Games List", new UiPadding(0f, 0f, TopBarHeight, 0f));
+        Ui.Panel(viewport, PanelStyle.Smooth(Color.Clear, 0f, takesTouches: true));
         var pageContent = RectTransform.Create("Content", viewport.Transform, r =>
         {
             r.SetAnchors(new Vector2(0f, 1f), Vector2.One);
@@ -107,15 +109,15 @@ public static class GameSelectionScreen
     {
         var position = new Vector2(-36f, -30f);
         var size = new Vector2(128f, 128f);
-        UiPieces.SoftShadow(topBar, UiPieces.TopRight, position, size, 64f);
-        var circle = UiPieces.Circle("Close", topBar, UiPieces.TopRight, position, 128f, SelectionStyle.Card);
+        Ui.SoftShadow(topBar, UiLayout.Pinned(UiAnchor.TopRight, position, size), new ShadowStyle(SelectionStyle.Shadow, 64f));
+        var circle = Ui.Circle(topBar, "Close", UiLayout.Pinned(UiAnchor.TopRight, position, new Vector2(128f)), SelectionStyle.Card);
         circle.RaycastTarget = true;
         circle.RaycastPadding = 16f;
         foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
         {
-            var bar = UiPieces.Place("Cross", circle.Transform, UiPieces.Centre, Vector2.Zero, new Vector2(66f, 16f));
+            var bar = Ui.Rect(circle.Transform, "Cross", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(66f, 16f)));
             bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            UiPieces.Panel(bar, SelectionStyle.CloseCross, 8f);
+            Ui.Panel(bar, PanelStyle.Smooth(SelectionStyle.CloseCross, 8f));
         }
         circle.GameObject.AddComponent<Button>().OnClick.Wire(() =>
         {

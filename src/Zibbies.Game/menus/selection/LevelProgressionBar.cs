@@ -2,8 +2,9 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>
 /// Builds a level progress bar: its own canvas over the game, a soft dark capsule at the top centre, the empty
@@ -28,16 +29,16 @@ internal static class LevelProgressionBar
     {
         var root = new GameObject("Level Progression", parent);
         root.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
-        var bar = UiPieces.Place("Bar", root.Transform, UiPieces.Top, new Vector2(0f, -26f), new Vector2(0f, BackingHeight));
+        var bar = Ui.Rect(root.Transform, "Bar", UiLayout.Pinned(UiAnchor.Top, new Vector2(0f, -26f), new Vector2(0f, BackingHeight)));
 
-        var backing = UiPieces.Place("Backing", bar.Transform, UiPieces.Centre, Vector2.Zero, new Vector2(BackingMargin, BackingHeight), UiPieces.Centre);
-        UiPieces.ShadowLayers(UiPieces.Stretch("Shadow", backing.Transform).Transform, BackingHeight / 2f, 1.4f);
-        UiPieces.Panel(UiPieces.Stretch("Face", backing.Transform), BackingColour, BackingHeight / 2f);
+        var backing = Ui.Rect(bar.Transform, "Backing", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(BackingMargin, BackingHeight), UiAnchor.Centre));
+        Ui.ShadowLayers(Ui.Stretch(backing.Transform, "Shadow").Transform, new ShadowStyle(SelectionStyle.Shadow, BackingHeight / 2f, 1.4f));
+        Ui.Panel(Ui.Stretch(backing.Transform, "Face"), PanelStyle.Smooth(BackingColour, BackingHeight / 2f));
 
-        var track = UiPieces.Place("Track", bar.Transform, UiPieces.Centre, Vector2.Zero, Vector2.Zero, UiPieces.Centre);
+        var track = Ui.Rect(bar.Transform, "Track", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, Vector2.Zero, UiAnchor.Centre));
         var emptyLine = Line("Empty Line", track.Transform);
         var line = Line("Line", track.Transform);
-        var holder = UiPieces.Place("Circles", track.Transform, UiPieces.Centre, Vector2.Zero, Vector2.Zero, UiPieces.Centre);
+        var holder = Ui.Rect(track.Transform, "Circles", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, Vector2.Zero, UiAnchor.Centre));
         for (var i = 0; i < circleCount; i++) Circle(holder.Transform, i);
 
         bar.GameObject.SetActive(false);
@@ -53,19 +54,19 @@ internal static class LevelProgressionBar
 
     private static RectTransform Line(string name, Transform track)
     {
-        var line = UiPieces.Place(name, track, UiPieces.Centre, Vector2.Zero, new Vector2(0f, LevelProgression.LineThickness), new Vector2(0f, 0.5f));
-        UiPieces.Panel(line, Color.White, LevelProgression.LineThickness / 2f);
+        var line = Ui.Rect(track, name, UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(0f, LevelProgression.LineThickness), new Vector2(0f, 0.5f)));
+        Ui.Panel(line, PanelStyle.Smooth(Color.White, LevelProgression.LineThickness / 2f));
         return line;
     }
 
     private static void Circle(Transform holder, int index)
     {
-        var ring = UiPieces.Circle("Circle " + (index + 1), holder, UiPieces.Centre, new Vector2(index * LevelProgression.CircleSpacing, 0f), Ring, Color.White, UiPieces.Centre);
+        var ring = Ui.Circle(holder, "Circle " + (index + 1), UiLayout.Pinned(UiAnchor.Centre, new Vector2(index * LevelProgression.CircleSpacing, 0f), new Vector2(Ring), UiAnchor.Centre), Color.White);
         // The dot must stay the circle's first child: the bar finds it there.
-        var dot = UiPieces.Circle("Dot", ring.Transform, UiPieces.Centre, Vector2.Zero, DotSize, Color.White, UiPieces.Centre);
-        UiPieces.Star("Star", dot.Transform, UiPieces.Centre, new Vector2(0f, -2f), StarSize, Color.White);
+        var dot = Ui.Circle(ring.Transform, "Dot", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(DotSize), UiAnchor.Centre), Color.White);
+        StarGraphic.Create("Star", dot.Transform, UiAnchor.Centre, new Vector2(0f, -2f), StarSize, Color.White);
         dot.Transform.LocalScale = Vector3.Zero;
         // Drawn over the dot: a faint star in an empty ring, lost in the bright one once the dot is in.
-        UiPieces.Star("Hint", ring.Transform, UiPieces.Centre, new Vector2(0f, -2f), StarSize, Color.White.WithAlpha(0.55f));
+        StarGraphic.Create("Hint", ring.Transform, UiAnchor.Centre, new Vector2(0f, -2f), StarSize, Color.White.WithAlpha(0.55f));
     }
 }

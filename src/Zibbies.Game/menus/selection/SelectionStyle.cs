@@ -1,7 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.Selection;
 
 /// <summary>The look shared by the game selection and the progress bar: colours and the reading font.</summary>
 internal static class SelectionStyle
@@ -22,6 +24,10 @@ internal static class SelectionStyle
 
     /// <summary>Andika Bold, the typeface made for children learning to read, for every title and name.</summary>
     public static FontAsset? Bold => Runtime.Current.Content.Exists(BoldFontPath) ? Runtime.Current.Content.Font(BoldFontPath) : null;
+
+    /// <summary>The selection's texts: bold unless told otherwise, shrinking to a little over half size before they spill.</summary>
+    public static TextStyle Text(float size, Color colour, TextAlign align = TextAlign.Center, bool bold = true) =>
+        new(size, colour, bold ? Bold : null, align) { MinScale = 0.55f };
 
     /// <summary>A picture of the content folder, or nothing when this build does not have it.</summary>
     public static Sprite? Picture(string? path) =>

@@ -1,8 +1,8 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// How the world asks for the game selection. A room (or the play button) calls <see cref="Open"/>: the chosen

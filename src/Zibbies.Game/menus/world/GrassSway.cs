@@ -1,17 +1,17 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>Bends a tuft of grass or a flower about its foot in the shared wind, each a little out of step.</summary>
 public sealed class GrassSway : Component
 {
-    public GrassSwayMaterial? material;
+    internal GrassSwayMaterial? material;
 
     /// <summary>Largest bend in degrees at wind intensity 1.</summary>
-    public float bendDegrees = 16f;
+    internal float bendDegrees = 16f;
 
     /// <summary>Where in the gust this tuft starts (radians), so a meadow ripples instead of nodding together.</summary>
-    public float phase;
+    internal float phase;
 
     protected override void Update()
     {

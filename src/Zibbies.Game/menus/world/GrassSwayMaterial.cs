@@ -1,6 +1,6 @@
 using Zibbies.Game.Data;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>The wind every grass tuft of the menu shares: how hard it blows and how fast it gusts.</summary>
 public sealed class GrassSwayMaterial : IMaterialParameters

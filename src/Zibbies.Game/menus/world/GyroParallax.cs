@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// Shifts a layer of the world as the device turns, so near things move more than far ones. On a computer,
@@ -13,15 +13,15 @@ public sealed class GyroParallax : Component
     /// <summary>Shared by every layer; the debug console may change it.</summary>
     public static float GyroSensitivity { get; set; } = 0.1f;
 
-    public float shiftModifier = 1f;
+    internal float shiftModifier = 1f;
 
-    public IGyroscope gyro = new StillGyroscope();
+    internal IGyroscope gyro = new StillGyroscope();
 
     /// <summary>World units a layer leans, per unit of <see cref="shiftModifier"/>, when the mouse is at a screen edge.</summary>
-    public float mouseShift = 0.3f;
+    internal float mouseShift = 0.3f;
 
     /// <summary>How quickly the lean catches up with the mouse (per second).</summary>
-    public float mouseFollow = 2.5f;
+    internal float mouseFollow = 2.5f;
 
     private Vector2 mouseOffset;
     private Vector2? mouseAtStart;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>The device's rotation sensor as the parallax background reads it.</summary>
 public interface IGyroscope

@@ -3,9 +3,9 @@ using Zibbies.Engine;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// A stop on the world's paths that tells of one game: a tap pops up a bubble with the game's picture and name,
@@ -13,15 +13,15 @@ namespace Zibbies.Game.Menus;
 /// </summary>
 public sealed class MapPoint : Component, IPointerClickHandler
 {
-    public GameInfo? gameInfo;
-    public GameObject? infoHolder;
-    public SpriteRenderer? locationRenderer;
+    internal GameInfo? gameInfo;
+    internal GameObject? infoHolder;
+    internal SpriteRenderer? locationRenderer;
     public TextRenderer? gameName;
-    public float animationDuration = 0.35f;
+    internal float animationDuration = 0.35f;
     public Ease easeType = Ease.OutBack;
 
     /// <summary>Seconds the bubble stays open when nobody closes it.</summary>
-    public float showSeconds = 4f;
+    internal float showSeconds = 4f;
 
     public GameInfo? GameInfo => gameInfo;
 

@@ -3,8 +3,10 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World.Overlay;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// The coordinator of the world screen the child comes back to after every game. It sits on the menu's root
@@ -15,21 +17,21 @@ public sealed class MenuManager : Component
 {
     public const float FadeSeconds = 1f;
 
-    public GameObject? parentArea;
-    public Button? parentAreaButton;
-    public GameObject? playButton;
-    public GameObject? mainMenuCanvas;
-    public Image? fadeImage;
-    public GrassSwayMaterial grassSwayMaterial = new();
-    public MenuAlbumButton? menuStickerAlbumButton;
+    internal GameObject? parentArea;
+    internal Button? parentAreaButton;
+    internal GameObject? playButton;
+    internal GameObject? mainMenuCanvas;
+    internal Image? fadeImage;
+    internal GrassSwayMaterial grassSwayMaterial = new();
+    internal MenuAlbumButton? menuStickerAlbumButton;
 
-    public AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
-    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
-    public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
-    public AssetEvent MenuLoadedEvent = GameChannels.Instance.MenuLoadedEvent;
+    internal AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
+    internal AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    internal AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
+    internal AssetEvent MenuLoadedEvent = GameChannels.Instance.MenuLoadedEvent;
 
     /// <summary>How often the level manager has brought the menu up (an inspection aid).</summary>
-    public int timesEnabled;
+    internal int timesEnabled;
 
     private PopupManager? popupManager;
     private LevelManager? levelManager;

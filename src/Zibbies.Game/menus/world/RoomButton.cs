@@ -2,12 +2,12 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// One building of the world. A tap greets the child with the room's voice line and asks for the game

@@ -3,7 +3,7 @@ using Zibbies.Engine.Animation;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>
 /// The windmill on the hill: its sails turn slowly all the time, and a tap makes them whirl up to fifteen
@@ -15,9 +15,9 @@ public sealed class WindmillRotator : Component, IPointerClickHandler
     public const float SpinSpeed = 15f;
     public const float RestSpeed = 1f;
 
-    public Animator? windmillTurbineAnimator;
-    public TweenSequence? windmillSequence;
-    public float windmillSpeed = RestSpeed;
+    internal Animator? windmillTurbineAnimator;
+    internal TweenSequence? windmillSequence;
+    internal float windmillSpeed = RestSpeed;
 
     public void OnPointerClick(PointerEventData data) => Spin();
 

@@ -4,7 +4,7 @@ using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World;
 
 /// <summary>The zeppelin floating over the world: a tap while the menu is live cheers and tells its listeners.</summary>
 public sealed class ZeppelinButton : Clickable

@@ -1,67 +1,15 @@
-using System.Numerics;
-using Zibbies.Engine.Audio;
-using Zibbies.Engine.Particles;
-using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.MathMemory;
 
 /// <summary>The number and sum pairs game: three tables of cards, the pet beside them, the celebration at the end.</summary>
-public sealed class MathMemoryController : ProgressionGameController
+public sealed class MathMemoryController : PairCardController
 {
-    public const int SparklesPerCard = 22;
-
-    public int difficultyLevel;
-    public AudioClip? cardFlippedSound;
-    public AudioClip? cardPairFailedSound;
-    public AudioClip? levelFinishedSound;
-
-    /// <summary>The little chime under the spoken sum of a found pair.</summary>
-    public AudioClip? pairFoundSound;
-
-    /// <summary>Sparkles over the two cards of a found pair.</summary>
-    public ParticleSystem? pairParticles;
-
-    public int DifficultyLevel => difficultyLevel;
-
-    public bool LastLevel => levelIndex + 1 == gameLevels.Length;
-
     /// <summary>Age and Memory badge size the tables; a child without that badge keeps the scene's own choice.</summary>
     public override void AdjustDifficulty()
     {
         var skills = ChildSkills.Of(playerData);
         if (skills.MemoryBadgeLevel is not { } badge) return;
         difficultyLevel = MemoryDifficulty.FromAgeAndBadge(skills.Age, badge);
-    }
-
-    public override void ConfigureController()
-    {
-        InstantiateCurrentZibby();
-        if (gameInformation != null) levelProgression?.InitializeLevelProgression(maxLevelNumber, gameInformation.backgroundColor, gameInformation.fillingColor);
-    }
-
-    public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
-    {
-        if (gameLevels.Length == 0 || levelIndex >= gameLevels.Length) return default;
-        return await CurrentLevel.GetTutorialInstruction(token);
-    }
-
-    public void PlayCardFlippedSound() => AudioManager?.PlaySfxShot(cardFlippedSound, 1f);
-
-    public void PlayPairFailedSound() => AudioManager?.PlaySfxShot(cardPairFailedSound, 1f);
-
-    public void PlayLevelFinishedSound() => AudioManager?.PlaySfxShot(levelFinishedSound, 1f);
-
-    public void PlayPairFoundSound() => AudioManager?.PlaySfxShot(pairFoundSound, 0.8f);
-
-    public void PlayPairParticles(Vector3 first, Vector3 second)
-    {
-        if (pairParticles == null) return;
-        foreach (var at in (ReadOnlySpan<Vector3>)[first, second])
-        {
-            pairParticles.Transform.Position = at with { Z = pairParticles.Transform.Position.Z };
-            pairParticles.Emit(SparklesPerCard);
-        }
     }
 }

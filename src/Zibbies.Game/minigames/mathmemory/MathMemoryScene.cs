@@ -3,8 +3,9 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.MathMemory;
 
@@ -20,33 +21,11 @@ public static class MathMemoryScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var content = Runtime.Current.Content;
-        var back = content.Exists(CardBackPath) ? content.Sprite(CardBackPath, CardArt.CoverPixelsPerUnit) : null;
-        var tree = content.Exists(MemoryScene.TreePath) ? content.Sprite(MemoryScene.TreePath) : null;
-        var style = new CardTableStyle(Color.FromHex("#F4C95D"), Color.FromHex("#FFF8E1"), tree);
-        var parts = CardGameScaffold.Build<MathMemoryLevel>(Name, CardLayouts.Sums, style, slot => NumberCard(slot, back));
-
-        var controller = parts.ControllerObject.AddComponent<MathMemoryController>(c =>
-        {
-            c.gameInformation = ObjectDatabase.Instance.GetGameInfo(Name);
-            c.levelProgression = parts.Progression;
-            c.transitionDuration = 1.2f;
-            c.easeType = Ease.InOutCubic;
-            c.zibbyMovesToLevels = true;
-            c.cardFlippedSound = Clip(content, "audio/sfx/card_flip.ogg");
-            c.cardPairFailedSound = Clip(content, "audio/sfx/pair_failed.ogg");
-            c.levelFinishedSound = Clip(content, "audio/sfx/level_finished.ogg");
-            c.pairFoundSound = Clip(content, "audio/sfx/pair_found.ogg");
-            c.pairParticles = CardParticles.PairSparkles(parts.Root.Transform);
-        });
-        parts.RootObject.gameController = controller;
-        foreach (var treeTransform in parts.Trees)
-        {
-            treeTransform.GameObject.AddComponent<SceneryShaker>(s => s.OnTap.Wire(() => SceneryShaker.Shiver(treeTransform)));
-        }
+        var back = PairCardScene.CardBack(CardBackPath);
+        var style = PairCardScene.Style("#F4C95D", "#FFF8E1");
+        var parts = CardGameScaffold.Build<MathMemoryLevel>(Name, SumLayouts.Tables, style, slot => NumberCard(slot, back));
+        PairCardScene.AddController<MathMemoryController>(parts, Name);
     }
-
-    private static Engine.Audio.AudioClip? Clip(Engine.Assets.ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;
 
     private static GameObject NumberCard(CardSlot slot, Sprite? back)
     {

@@ -1,9 +1,10 @@
 using Zibbies.Engine;
-using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;
 
@@ -11,41 +12,19 @@ namespace Zibbies.Game.Minigames.Memory;
 /// One table of picture cards. Its first four children are the table layouts of the four difficulties; the
 /// one the child's difficulty picks is dealt with random animals, plants and objects, two cards per picture.
 /// </summary>
-public sealed class MemoryLevel : GameLevel
+public sealed class MemoryLevel : PairCardLevel<MemoryCard>
 {
-    public const float HintDelaySeconds = 3f;
-    public const int HintPollMilliseconds = 500;
-
     private const int Animal = 0;
     private const int Plant = 1;
 
-    public MemoryController? memoryController;
-    public MemoryCard? flippedCard;
-    public ObjectDatabase? objectDatabase;
-    public List<MemoryCard> memoryCards = [];
-    public int totalPairCount;
-    public int currentPairCount;
-    public bool canShowTutorial;
-
-    public bool IsComplete => totalPairCount > 0 && currentPairCount >= totalPairCount;
-
-    public override void ConfigureLevel()
+    protected override void Deal(GameObject layout)
     {
-        memoryController = progressionGameController as MemoryController;
-        objectDatabase = memoryController?.objectDatabase ?? ObjectDatabase.Instance;
-        currentPairCount = 0;
-        canShowTutorial = false;
-        flippedCard = null;
-        // A card left face up in an earlier game (or level) must not make this table's first tap a second card.
-        MemoryCard.OpeningFirstCard = false;
-
-        var layout = ActivateLayout(memoryController?.DifficultyLevel ?? 0);
+        var catalogue = objectDatabase ?? ObjectDatabase.Instance;
         memoryCards = [.. layout.GetComponentsInChildren<MemoryCard>()];
         var pairs = memoryCards.Count / 2;
-        var animals = objectDatabase.AnimalsDatabase.GetRandomItems(pairs);
-        var plants = objectDatabase.PlantsDatabase.GetRandomItems(pairs);
-        var objects = objectDatabase.ObjectsDatabase.GetRandomItems(pairs);
-        totalPairCount = animals.Count;
+        var animals = catalogue.AnimalsDatabase.GetRandomItems(pairs);
+        var plants = catalogue.PlantsDatabase.GetRandomItems(pairs);
+        var objects = catalogue.ObjectsDatabase.GetRandomItems(pairs);
 
         memoryCards.Shuffle();
         foreach (var card in memoryCards) card.memoryLevel = null;
@@ -56,17 +35,8 @@ public sealed class MemoryLevel : GameLevel
             if (card.memoryLevel != this) card.GameObject.SetActive(false);
         }
         memoryCards.RemoveAll(card => card.memoryLevel != this);
-
-        MemoryCard.EnableAllInteractable();
-        Schedule(nameof(EnableTutorial), HintDelaySeconds, EnableTutorial);
-    }
-
-    private GameObject ActivateLayout(int difficulty)
-    {
-        var layouts = Math.Min(Transform.ChildCount, MemoryDifficulty.Hardest + 1);
-        var chosen = Math.Clamp(difficulty, 0, Math.Max(0, layouts - 1));
-        for (var i = 0; i < layouts; i++) Transform.GetChild(i).GameObject.SetActive(i == chosen);
-        return Transform.GetChild(chosen).GameObject;
+        // Counted from the cards dealt, not from one kind's draw: a short kind must not end the table early.
+        totalPairCount = memoryCards.Count / 2;
     }
 
     /// <summary>Cards 2k and 2k + 1 of the shuffled list get the k-th picture of a kind drawn for this pair alone.</summary>
@@ -105,43 +75,8 @@ public sealed class MemoryLevel : GameLevel
             _ => k < objects.Count,
         };
 
-    public void EnableTutorial() => canShowTutorial = true;
-
-    /// <summary>
-    /// A tap hint on the first card that lies face down and can be pressed, once hints are allowed. While a
-    /// turn is being judged no card can be pressed, so the hint waits for the table to open again.
-    /// </summary>
-    public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
-    {
-        while (true)
-        {
-            if (token.IsCancellationRequested || IsComplete) return default;
-            if (canShowTutorial && MemoryCard.AreAllInteractable)
-            {
-                var card = FirstHintCard();
-                if (card != null) return new TutorialInstruction(card.Transform.Position, 1f);
-            }
-            try
-            {
-                await GameTasks.Delay(HintPollMilliseconds, token);
-            }
-            catch (OperationCanceledException)
-            {
-                return default;
-            }
-        }
-    }
-
-    private MemoryCard? FirstHintCard()
-    {
-        foreach (var card in memoryCards)
-        {
-            if (!card.IsNotInteractableOrClicked && card.IsFaceDown) return card;
-        }
-        return null;
-    }
-
-    public void PairFound()
+    /// <summary>Names the picture; a star per table, then confetti and the walk to the next table.</summary>
+    public override void PairFound(PairCard secondCard)
     {
         var first = flippedCard;
         if (first != null) AudioManager.Instance?.PlayAnyDatabaseSound(first.ObjectName);
@@ -152,14 +87,8 @@ public sealed class MemoryLevel : GameLevel
         memoryController?.GainStar();
         memoryController?.PlayLevelFinishedSound();
         Schedule(nameof(PlayTransitionParticles), 1f, PlayTransitionParticles);
-        Schedule(nameof(LevelPassed), (memoryController?.nextLevelActivationDelay ?? 0f) + 1f, LevelPassed);
+        Schedule(nameof(LevelPassed), ((memoryController as MemoryController)?.nextLevelActivationDelay ?? 0f) + 1f, LevelPassed);
     }
 
-    public void CelebratePair(MemoryCard first, MemoryCard second) => memoryController?.PlayPairParticles(first.Transform.Position, second.Transform.Position);
-
-    public void PlayCardFlippedSound() => memoryController?.PlayCardFlippedSound();
-
-    public void PlayPairFailedSound() => memoryController?.PlayPairFailedSound();
-
-    public void PlayTransitionParticles() => memoryController?.PlayTransitionParticles();
+    public void PlayTransitionParticles() => (memoryController as MemoryController)?.PlayTransitionParticles();
 }

@@ -4,7 +4,8 @@ using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;
 
@@ -13,7 +14,6 @@ public static class MemoryScene
 {
     public const string Name = "Memory";
     public const string CardBackPath = "pictures/memory/CardBack.png";
-    public const string TreePath = "pictures/objects/Tree.png";
 
     /// <summary>The box a card's picture is fitted into, in card units.</summary>
     public static readonly Vector2 PictureBox = new(1.62f, 1.62f);
@@ -21,35 +21,15 @@ public static class MemoryScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var content = Runtime.Current.Content;
-        var back = content.Exists(CardBackPath) ? content.Sprite(CardBackPath, CardArt.CoverPixelsPerUnit) : null;
-        var tree = content.Exists(TreePath) ? content.Sprite(TreePath) : null;
-        var style = new CardTableStyle(Color.FromHex("#86C7A3"), Color.FromHex("#F4FBEA"), tree);
-        var parts = CardGameScaffold.Build<MemoryLevel>(Name, CardLayouts.Pictures, style, slot => PictureCard(slot, back));
-
-        var controller = parts.ControllerObject.AddComponent<MemoryController>(c =>
+        var back = PairCardScene.CardBack(CardBackPath);
+        var style = PairCardScene.Style("#86C7A3", "#F4FBEA");
+        var parts = CardGameScaffold.Build<MemoryLevel>(Name, PictureLayouts.Tables, style, slot => PictureCard(slot, back));
+        PairCardScene.AddController<MemoryController>(parts, Name, c =>
         {
-            c.gameInformation = ObjectDatabase.Instance.GetGameInfo(Name);
-            c.levelProgression = parts.Progression;
-            c.transitionDuration = 1.2f;
-            c.easeType = Ease.InOutCubic;
-            c.zibbyMovesToLevels = true;
-            c.cardFlippedSound = Clip(content, "audio/sfx/card_flip.ogg");
-            c.cardPairFailedSound = Clip(content, "audio/sfx/pair_failed.ogg");
-            c.levelFinishedSound = Clip(content, "audio/sfx/level_finished.ogg");
-            c.pairFoundSound = Clip(content, "audio/sfx/pair_found.ogg");
             c.transitionParticles = CardParticles.TableConfetti(parts.Root.Transform);
-            c.pairParticles = CardParticles.PairSparkles(parts.Root.Transform);
             c.nextLevelActivationDelay = 1f;
         });
-        parts.RootObject.gameController = controller;
-        foreach (var treeTransform in parts.Trees)
-        {
-            treeTransform.GameObject.AddComponent<SceneryShaker>(s => s.OnTap.Wire(() => controller.ShakeTree(treeTransform)));
-        }
     }
-
-    private static Engine.Audio.AudioClip? Clip(Engine.Assets.ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;
 
     private static GameObject PictureCard(CardSlot slot, Sprite? back)
     {

@@ -9,7 +9,7 @@ public sealed class AssetTable
     {
         Name = name;
         LocaleCode = localeCode;
-        this.entries = new Dictionary<string, string>(entries, StringComparer.Ordinal);
+        this.entries = TableEntries.FirstWins("Asset table", name, localeCode, entries, out _);
     }
 
     public string Name { get; }

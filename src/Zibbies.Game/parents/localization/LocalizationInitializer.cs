@@ -27,6 +27,7 @@ public sealed class LocalizationInitializer : Component
         foreach (var handle in handles)
         {
             if (handle.Status != TableLoadStatus.Succeeded) Log.Error("Failed to load " + handle.TableKind + " tables for " + handle.Locale.Code);
+            else Log.Info("Loaded the " + handle.TableKind + " tables of " + handle.Locale.Code);
             handle.Release();
         }
     }

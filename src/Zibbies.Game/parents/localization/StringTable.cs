@@ -11,8 +11,12 @@ public sealed class StringTable
     {
         Name = name;
         LocaleCode = localeCode;
-        this.entries = new Dictionary<string, string>(entries, StringComparer.Ordinal);
+        this.entries = TableEntries.FirstWins("String table", name, localeCode, entries, out var repeated);
+        RepeatedKeys = repeated;
     }
+
+    /// <summary>Keys the file listed more than once (only the first entry of each is kept).</summary>
+    public IReadOnlyList<string> RepeatedKeys { get; }
 
     public string Name { get; }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Keeps a world panel in front of the main camera wherever a game left it, scaled so its 26 × 12 design area

@@ -3,10 +3,11 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Builds the cards screen: the pet's card (its picture on its own background, its name, its eight badges) and
@@ -37,7 +38,7 @@ public static class CardsScreenBuilder
         manager.cardsPanel = screen;
         var backdrop = PanelCanvas.Create("Cards Backdrop", screen.Transform, BackdropOrder);
         var sky = ZibbyBackdrop.FromHex("#8C7BFF", "#D4C9FF", "#FFFFFF33").CreateSprite(480, 222, name: "cards backdrop");
-        RewardWidgets.Picture("Background", backdrop.Transform, Vector2.Zero, PanelCanvas.Reference * 2f, sky).PreserveAspect = false;
+        Ui.Picture(backdrop.Transform, "Background", UiLayout.Centred(Vector2.Zero, PanelCanvas.Reference * 2f), sky, PictureStyle.Plain).PreserveAspect = false;
 
         var canvas = PanelCanvas.Create("Cards", screen.Transform, CardsOrder).Transform;
         var zibbyCard = BuildZibbyCard(manager, canvas);
@@ -45,8 +46,8 @@ public static class CardsScreenBuilder
         var go = new Vector2(0f, -515f);
         var goSize = new Vector2(420f, 130f);
         var label = new LocalizedString("ui", "evolution.continue");
-        manager.closeZibbyCardButton = RewardWidgets.GoButton("Next Card", canvas, go, goSize, label);
-        manager.closeEvolutionPanelButton = RewardWidgets.GoButton("Done", canvas, go, goSize, label);
+        manager.closeZibbyCardButton = RewardParts.GoButton("Next Card", canvas, go, goSize, label);
+        manager.closeEvolutionPanelButton = RewardParts.GoButton("Done", canvas, go, goSize, label);
         manager.cardsShow = screen.AddComponent<EvolutionCardsShow>(s =>
         {
             s.zibbyCard = zibbyCard;
@@ -68,7 +69,7 @@ public static class CardsScreenBuilder
             r.StartingAnimation = ZibbyMotions.Idle;
         });
         figure.AddComponent<SkeletonBlinker>(b => b.Skeleton = manager.zibbySkeletonUI);
-        manager.zibbyNameUI = RewardWidgets.Text("Zibby Name", card.Transform, new Vector2(0f, -20f), new Vector2(900f, 90f), 70f, RewardWidgets.Ink);
+        manager.zibbyNameUI = Ui.Text(card.Transform, "Zibby Name", UiLayout.Centred(new Vector2(0f, -20f), new Vector2(900f, 90f)), new TextStyle(70f, RewardStyle.Ink));
         manager.zibbyBadgeDisplays = Badges(card.Transform);
         return card;
     }
@@ -77,9 +78,9 @@ public static class CardsScreenBuilder
     {
         var card = Card("Player Card", canvas, RightPlace, new LocalizedString("ui", "evolution.playerCard"), PlayerRibbon, out var window);
         window.Sprite = ZibbyBackdrop.FromHex("#A9DDFF", "#E8F6FF", "#FFFFFF66").CreateSprite(256, 100, name: "player card window");
-        manager.playerAvatarShadow = RewardWidgets.Picture("Avatar Shadow", card.Transform, new Vector2(16f, 209f), new Vector2(320f, 320f), null, new Color(0.2f, 0.1f, 0.35f, 0.3f));
-        manager.playerAvatar = RewardWidgets.Picture("Avatar", card.Transform, new Vector2(0f, 225f), new Vector2(320f, 320f), null);
-        manager.playerName = RewardWidgets.Text("Player Name", card.Transform, new Vector2(0f, -20f), new Vector2(900f, 90f), 70f, RewardWidgets.Ink);
+        manager.playerAvatarShadow = Ui.Picture(card.Transform, "Avatar Shadow", UiLayout.Centred(new Vector2(16f, 209f), new Vector2(320f, 320f)), null, new PictureStyle(new Color(0.2f, 0.1f, 0.35f, 0.3f)));
+        manager.playerAvatar = Ui.Picture(card.Transform, "Avatar", UiLayout.Centred(new Vector2(0f, 225f), new Vector2(320f, 320f)), null, PictureStyle.Plain);
+        manager.playerName = Ui.Text(card.Transform, "Player Name", UiLayout.Centred(new Vector2(0f, -20f), new Vector2(900f, 90f)), new TextStyle(70f, RewardStyle.Ink));
         manager.playerBadgeDisplays = Badges(card.Transform);
         card.GameObject.SetActive(false);
         return card;
@@ -88,13 +89,13 @@ public static class CardsScreenBuilder
     /// <summary>A white card with a picture window at the top and a ribbon with its title over the top edge.</summary>
     private static RectTransform Card(string name, Transform canvas, Vector2 place, LocalizedString title, Color ribbon, out Image window)
     {
-        var card = RewardWidgets.Rect(name, canvas, place, CardSize);
-        RewardWidgets.Panel("Frame", card.Transform, Vector2.Zero, CardSize, Color.White, 70f, 22f);
-        RewardWidgets.Panel("Window Frame", card.Transform, new Vector2(0f, 225f), new Vector2(1010f, 400f), ribbon.WithAlpha(0.35f), 48f);
-        window = RewardWidgets.Picture("Window", card.Transform, new Vector2(0f, 225f), new Vector2(990f, 380f), null);
+        var card = Ui.Rect(canvas, name, UiLayout.Centred(place, CardSize));
+        RewardParts.Panel("Frame", card.Transform, Vector2.Zero, CardSize, Color.White, 70f, 22f);
+        RewardParts.Panel("Window Frame", card.Transform, new Vector2(0f, 225f), new Vector2(1010f, 400f), ribbon.WithAlpha(0.35f), 48f);
+        window = Ui.Picture(card.Transform, "Window", UiLayout.Centred(new Vector2(0f, 225f), new Vector2(990f, 380f)), null, PictureStyle.Plain);
         window.PreserveAspect = false;
-        var pill = RewardWidgets.Pill("Ribbon", card.Transform, new Vector2(0f, CardSize.Y / 2f), new Vector2(560f, 112f), ribbon, Color.White, 66f);
-        RewardWidgets.LocalizedText(pill, title);
+        var pill = RewardParts.Pill("Ribbon", card.Transform, new Vector2(0f, CardSize.Y / 2f), new Vector2(560f, 112f), ribbon, Color.White, 66f);
+        Ui.Localized(pill, title);
         return card;
     }
 

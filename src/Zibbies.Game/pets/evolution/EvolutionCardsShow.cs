@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Brings the cards on stage: the pet's card pops up in the middle; for the player's card it steps aside to the
@@ -14,8 +14,8 @@ public sealed class EvolutionCardsShow : Component
     public const float PopSeconds = 0.45f;
     public const float SwapSeconds = 0.55f;
 
-    public RectTransform? zibbyCard;
-    public RectTransform? playerCard;
+    internal RectTransform? zibbyCard;
+    internal RectTransform? playerCard;
 
     public void ShowZibbyCard()
     {

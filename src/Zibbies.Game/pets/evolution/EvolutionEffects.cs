@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// The sparkles of an evolution (a glow and rising stars while it builds up, a flash and a star burst when the

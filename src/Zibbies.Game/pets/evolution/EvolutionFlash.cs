@@ -3,15 +3,15 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>A white disc that bursts open and fades each time it is shown: the moment of the new stage.</summary>
 public sealed class EvolutionFlash : Component
 {
-    public float startSize = 0.5f;
-    public float endSize = 11f;
+    internal float startSize = 0.5f;
+    internal float endSize = 11f;
     public float seconds = 0.7f;
-    public float startAlpha = 0.9f;
+    internal float startAlpha = 0.9f;
 
     protected override void OnEnable()
     {

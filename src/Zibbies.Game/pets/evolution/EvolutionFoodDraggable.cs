@@ -6,7 +6,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Framework.Touch;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// One piece of food on the feeding screen. The child drags it to the pet's mouth, taps it, or sweeps a finger

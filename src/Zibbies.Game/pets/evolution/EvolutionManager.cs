@@ -2,80 +2,101 @@ using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rigging;
+using Zibbies.Engine.Timing;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// The reward flow after a passed game: grants the game's badge rewards to the player and the current pet, lets
 /// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
 /// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
 /// </summary>
-public sealed partial class EvolutionManager : Component
+public sealed class EvolutionManager : Component
 {
     public const string FeedTitleKey = "evolution.feed";
     public const string EvolvedTitleKey = "evolution.evolved";
+    public const int EvolutionEffectDelayMilliseconds = 1000;
+    public const int EvolutionRevealDelayMilliseconds = 4600;
+    public const int EvolutionFinaleDelayMilliseconds = 1000;
+    public const int LastPieceSoundDelayMilliseconds = 500;
+    public const float GrowthBarSeconds = 0.5f;
+    public const float UnlockFadeSeconds = 0.5f;
+    public const int CardDelayMilliseconds = 500;
+    public const int BadgeStepMilliseconds = 750;
 
-    public PlayerData? playerData;
-    public LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
+    internal PlayerData? playerData;
+    internal LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
 
     /// <summary>Spoken when the feeding screen opens, so a child who cannot read knows what to do.</summary>
-    public LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
+    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
 
-    public GameObject? feedingZibbyPanel;
-    public GameObject? cardsPanel;
-    public Button? exitFeedingZibbyButton;
-    public Button? closeZibbyCardButton;
-    public Button? closeEvolutionPanelButton;
-    public Label? zibbyName;
-    public Transform? unlockableZibbiesParentTransform;
-    public Slider? zibbySlider;
-    public SkeletonRenderer? skeletonAnimation;
-    public EvolutionFoodDraggable[] evolutionFoodDraggables = [];
-    public GameObject? evolutionParticlesLoop;
-    public GameObject? evolutionParticlesBurst;
+    internal GameObject? feedingZibbyPanel;
+    internal GameObject? cardsPanel;
+    internal Button? exitFeedingZibbyButton;
+    internal Button? closeZibbyCardButton;
+    internal Button? closeEvolutionPanelButton;
+    internal Label? zibbyName;
+    internal Transform? unlockableZibbiesParentTransform;
+    internal Slider? zibbySlider;
+    internal SkeletonRenderer? skeletonAnimation;
+    internal EvolutionFoodDraggable[] evolutionFoodDraggables = [];
+    internal GameObject? evolutionParticlesLoop;
+    internal GameObject? evolutionParticlesBurst;
 
     /// <summary>Rains over the screen when the new stage appears; it dies out on its own.</summary>
-    public ParticleSystem? evolutionConfetti;
+    internal ParticleSystem? evolutionConfetti;
 
     /// <summary>Crumbs at the mouth as each piece is swallowed.</summary>
-    public ParticleSystem? foodCrumbs;
+    internal ParticleSystem? foodCrumbs;
 
     /// <summary>The feeding screen's backdrop: painted from the pet's look.</summary>
-    public Image? feedingBackground;
+    internal Image? feedingBackground;
 
     /// <summary>"Feed your Zibby!", then "Your Zibby has grown!" after an evolution.</summary>
-    public LocalizeTMPText? feedingTitle;
-    public SkeletonRenderer? zibbySkeletonUI;
-    public Image? zibbyCardBackground;
-    public Label? zibbyNameUI;
-    public BadgeDisplay[] zibbyBadgeDisplays = [];
-    public Label? playerName;
-    public Image? playerAvatar;
-    public Image? playerAvatarShadow;
-    public BadgeDisplay[] playerBadgeDisplays = [];
-    public AssetEvent CloseEvolutionPanelEvent = GameChannels.Instance.CloseEvolutionPanelEvent;
-    public AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
-    public AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
-    public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
-    public StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
+    internal LocalizeTMPText? feedingTitle;
+    internal SkeletonRenderer? zibbySkeletonUI;
+    internal Image? zibbyCardBackground;
+    internal Label? zibbyNameUI;
+    internal BadgeDisplay[] zibbyBadgeDisplays = [];
+    internal Label? playerName;
+    internal Image? playerAvatar;
+    internal Image? playerAvatarShadow;
+    internal BadgeDisplay[] playerBadgeDisplays = [];
+    internal AssetEvent CloseEvolutionPanelEvent = GameChannels.Instance.CloseEvolutionPanelEvent;
+    internal AssetEvent LoadingHalftimeReachedEvent = GameChannels.Instance.LoadingHalftimeReachedEvent;
+    internal AssetEvent EvolutionPanelActivatedEvent = GameChannels.Instance.EvolutionPanelActivatedEvent;
+    internal StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
+    internal StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
 
     /// <summary>The figures, food mouth and cards of this panel: sizes and the pet's look per stage.</summary>
-    public EvolutionStaging staging = new();
+    internal EvolutionStaging staging = new();
 
-    public Zibby? currentZibby;
-    public SkeletonRenderer[] unlockableZibbies = [];
-    public GameInfo? currentGameInfo;
-    public int evolutionFoodFed;
+    internal Zibby? currentZibby;
+    internal SkeletonRenderer[] unlockableZibbies = [];
+    internal GameInfo? currentGameInfo;
+    internal int evolutionFoodFed;
+
+    /// <summary>Moves the pet card aside and brings the player card in (built with the cards).</summary>
+    internal EvolutionCardsShow? cardsShow;
 
     private MenuManager? menuManager;
     private AudioManager? audioManager;
     private CancellationTokenSource session = new();
+    private readonly PetFeeding feeding;
+    private readonly RewardCardSteps cards;
+
+    public EvolutionManager()
+    {
+        feeding = new PetFeeding(this);
+        cards = new RewardCardSteps(this);
+    }
 
     public static EvolutionManager? Instance => Runtime.Current.Singletons.Get<EvolutionManager>();
 
@@ -86,7 +107,7 @@ public sealed partial class EvolutionManager : Component
     public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
 
     /// <summary>Where the child is in the flow (tests and the quit guard read it).</summary>
-    public EvolutionPanelState State { get; private set; }
+    public EvolutionPanelState State { get; internal set; }
 
     /// <summary>How many times the pets were saved since the panel opened.</summary>
     public int SavesThisSession { get; private set; }
@@ -156,7 +177,7 @@ public sealed partial class EvolutionManager : Component
         evolutionFoodFed = 0;
         GetUnlockableZibbies();
         InitializePlayerCard();
-        SetGrowthBar(GrowthOf(currentZibby));
+        feeding.SetGrowthBar(GrowthOf(currentZibby));
         InitializeBadgeDisplays();
         if (gameInfo != null) UpgradeBadges();
         evolutionParticlesLoop?.SetActive(false);
@@ -228,11 +249,81 @@ public sealed partial class EvolutionManager : Component
         SaveZibbies();
     }
 
-    private void SaveZibbies()
+    internal void SaveZibbies()
     {
         PlayerData?.SyncZibbyData();
         SavesThisSession++;
     }
 
     private static void SetShown(Button? button, bool shown) => button?.GameObject.SetActive(shown);
+
+    /// <summary>The growth bar's value for a pet: stage plus experience, 0 to 3.</summary>
+    public static float GrowthOf(Zibby zibby) => Math.Clamp((int)zibby.CurrentLevel + zibby.Progress, 0f, 3f);
+
+    /// <summary>One piece eaten. Several can be in flight; only the one that fills a stage runs the ceremony.</summary>
+    public void AddZibbyExperience(float experience) =>
+        feeding.FeedAsync(experience, session.Token).Forget("EvolutionManager::AddZibbyExperience");
+
+    /// <summary>A piece has reached the mouth: a puff of crumbs.</summary>
+    public void FoodSwallowed() => foodCrumbs?.Emit(12);
+
+    /// <summary>The figure of the stage just reached turns from a silhouette into the pet.</summary>
+    public void UnlockNextZibby() => feeding.UnlockNextFigure();
+
+    /// <summary>Feeding is over: the pet's card comes up and its badges fill.</summary>
+    public void CloseFeedingPanel()
+    {
+        AudioManager?.PlayClickSound();
+        SetShown(exitFeedingZibbyButton, false);
+        feedingZibbyPanel?.SetActive(false);
+        cardsPanel?.SetActive(true);
+        State = EvolutionPanelState.ZibbyCard;
+        InitializeZibbyCard();
+        cardsShow?.ShowZibbyCard();
+        RewardCardSteps.AfterAsync(CardDelayMilliseconds, () => cards.FillZibbyBadgesAsync(session.Token), session.Token).Forget("EvolutionManager::UpgradeZibbyBadgeVisuals");
+    }
+
+    /// <summary>The pet card shows the stage the child chose, the pet's name for it and its own background.</summary>
+    public void InitializeZibbyCard() => cards.DressZibbyCard();
+
+    public void UpgradeZibbyBadgeVisuals() => cards.FillZibbyBadgesAsync(session.Token).Forget("EvolutionManager::UpgradeZibbyBadgeVisuals");
+
+    /// <summary>The pet card is done: on to the player's card and its badges.</summary>
+    public void OpenPlayerCard()
+    {
+        AudioManager?.PlayClickSound();
+        SetShown(closeZibbyCardButton, false);
+        Runtime.Current.Tweens.KillAll();
+        State = EvolutionPanelState.PlayerCard;
+        cardsShow?.ShowPlayerCard();
+        RewardCardSteps.AfterAsync(CardDelayMilliseconds, () => cards.FillPlayerBadgesAsync(session.Token), session.Token).Forget("EvolutionManager::UpgradePlayerBadgeVisuals");
+    }
+
+    public void UpgradePlayerBadgeVisuals() => cards.FillPlayerBadgesAsync(session.Token).Forget("EvolutionManager::UpgradePlayerBadgeVisuals");
+
+    /// <summary>The child leaves; the level manager brings the menu back behind the loading transition.</summary>
+    public void CloseEvolutionPanel()
+    {
+        AudioManager?.PlayClickSound();
+        SetShown(closeEvolutionPanelButton, false);
+        Runtime.Current.Tweens.KillAll();
+        State = EvolutionPanelState.Closed;
+        session.Cancel();
+        CloseEvolutionPanelEvent.Invoke();
+    }
+
+    // The loading transition covers the screen at this moment, so the cards can go unseen.
+    private void OnLoadingHalftimeReached(AssetEvent _)
+    {
+        cardsPanel?.SetActive(false);
+        if (State == EvolutionPanelState.Closed) feedingZibbyPanel?.SetActive(false);
+    }
+
+    private void OnExitGameRequest(AssetEvent _)
+    {
+        session.Cancel();
+        feedingZibbyPanel?.SetActive(false);
+        cardsPanel?.SetActive(false);
+        State = EvolutionPanelState.Closed;
+    }
 }

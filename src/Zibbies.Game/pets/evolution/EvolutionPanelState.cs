@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>The steps of the reward flow, in the order the child goes through them.</summary>
 public enum EvolutionPanelState

@@ -2,12 +2,12 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>Breathes in and out while shown (the glow behind an evolving pet).</summary>
 public sealed class EvolutionPulse : Component
 {
-    public float amount = 0.12f;
+    internal float amount = 0.12f;
     public float seconds = 0.6f;
 
     protected override void OnEnable()

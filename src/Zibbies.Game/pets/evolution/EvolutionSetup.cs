@@ -1,7 +1,7 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>Builds the reward panel (feeding screen and cards screen, both hidden) and its manager.</summary>
 public static class EvolutionSetup

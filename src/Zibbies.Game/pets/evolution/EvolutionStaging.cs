@@ -3,9 +3,11 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// How the panel shows a pet: which figure a stage has, how tall it stands in each place, where its mouth is for

@@ -4,10 +4,11 @@ using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Builds the feeding screen: the pet standing on a rug in the middle, food all around it, the growth bar with the
@@ -45,10 +46,10 @@ public static class FeedingScreenBuilder
         manager.feedingZibbyPanel = screen;
 
         var backdrop = PanelCanvas.Create("Feeding Backdrop", screen.Transform, BackdropOrder);
-        manager.feedingBackground = RewardWidgets.Fill(RewardWidgets.Rect("Background", backdrop.Transform, Vector2.Zero, PanelCanvas.Reference * 2f), Color.White);
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Rug Shadow", backdrop.Transform, PanelCanvas.ToCanvas(Feet + new Vector2(0f, -0.14f)), PanelCanvas.ToCanvas(new Vector2(7.4f, 1.6f))), RewardWidgets.Shadow);
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Rug", backdrop.Transform, PanelCanvas.ToCanvas(Feet), PanelCanvas.ToCanvas(new Vector2(7.2f, 1.5f))), Color.White.WithAlpha(0.6f));
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Rug Ring", backdrop.Transform, PanelCanvas.ToCanvas(Feet), PanelCanvas.ToCanvas(new Vector2(6.2f, 1.2f))), Color.White.WithAlpha(0.7f), 0.9f);
+        manager.feedingBackground = Ui.Panel(Ui.Rect(backdrop.Transform, "Background", UiLayout.Centred(Vector2.Zero, PanelCanvas.Reference * 2f)), PanelStyle.Flat(Color.White));
+        Ui.Ellipse(Ui.Rect(backdrop.Transform, "Rug Shadow", UiLayout.Centred(PanelCanvas.ToCanvas(Feet + new Vector2(0f, -0.14f)), PanelCanvas.ToCanvas(new Vector2(7.4f, 1.6f)))), RewardStyle.Shadow);
+        Ui.Ellipse(Ui.Rect(backdrop.Transform, "Rug", UiLayout.Centred(PanelCanvas.ToCanvas(Feet), PanelCanvas.ToCanvas(new Vector2(7.2f, 1.5f)))), Color.White.WithAlpha(0.6f));
+        Ui.Ellipse(Ui.Rect(backdrop.Transform, "Rug Ring", UiLayout.Centred(PanelCanvas.ToCanvas(Feet), PanelCanvas.ToCanvas(new Vector2(6.2f, 1.2f)))), Color.White.WithAlpha(0.7f), 0.9f);
 
         var figure = new GameObject("Zibby", screen.Transform);
         figure.Transform.LocalPosition = new Vector3(Feet, 0f);
@@ -109,15 +110,15 @@ public static class FeedingScreenBuilder
     private static void BuildForeground(EvolutionManager manager, Transform screen)
     {
         var canvas = PanelCanvas.Create("Feeding Foreground", screen, ForegroundOrder).Transform;
-        var title = RewardWidgets.Text("Title", canvas, PanelCanvas.ToCanvas(new Vector2(0f, 2.35f)), PanelCanvas.ToCanvas(new Vector2(8.5f, 1.1f)), 92f, RewardWidgets.Ink);
-        RewardWidgets.LocalizedText(title, new LocalizedString("ui", "evolution.feed"));
+        var title = Ui.Text(canvas, "Title", UiLayout.Centred(PanelCanvas.ToCanvas(new Vector2(0f, 2.35f)), PanelCanvas.ToCanvas(new Vector2(8.5f, 1.1f))), new TextStyle(92f, RewardStyle.Ink));
+        Ui.Localized(title, new LocalizedString("ui", "evolution.feed"));
         manager.feedingTitle = title.GameObject.GetComponent<LocalizeTMPText>();
 
-        var plate = RewardWidgets.Pill("Name Plate", canvas, PanelCanvas.ToCanvas(new Vector2(0f, -4.85f)), PanelCanvas.ToCanvas(new Vector2(5.2f, 0.95f)), Color.White, RewardWidgets.Ink, 70f);
+        var plate = RewardParts.Pill("Name Plate", canvas, PanelCanvas.ToCanvas(new Vector2(0f, -4.85f)), PanelCanvas.ToCanvas(new Vector2(5.2f, 0.95f)), Color.White, RewardStyle.Ink, 70f);
         manager.zibbyName = plate;
 
         manager.zibbySlider = GrowthBar(canvas);
-        manager.exitFeedingZibbyButton = RewardWidgets.GoButton("Continue", canvas, PanelCanvas.ToCanvas(new Vector2(9.9f, -4.75f)), new Vector2(400f, 140f), new LocalizedString("ui", "evolution.continue"));
+        manager.exitFeedingZibbyButton = RewardParts.GoButton("Continue", canvas, PanelCanvas.ToCanvas(new Vector2(9.9f, -4.75f)), new Vector2(400f, 140f), new LocalizedString("ui", "evolution.continue"));
     }
 
     /// <summary>A thick bar from 0 to 3, one third per stage, with notches where a stage ends.</summary>
@@ -125,16 +126,16 @@ public static class FeedingScreenBuilder
     {
         var size = PanelCanvas.ToCanvas(new Vector2(BarWidth, BarHeight));
         var centre = PanelCanvas.ToCanvas(BarCentre);
-        RewardWidgets.Panel("Growth Frame", canvas, centre, size + new Vector2(22f, 22f), Color.White, (size.Y + 22f) / 2f, 8f);
-        var track = RewardWidgets.Rect("Growth Bar", canvas, centre, size);
-        RewardWidgets.Fill(track, Color.FromHex("#EDE4F7"), size.Y / 2f);
+        RewardParts.Panel("Growth Frame", canvas, centre, size + new Vector2(22f, 22f), Color.White, (size.Y + 22f) / 2f, 8f);
+        var track = Ui.Rect(canvas, "Growth Bar", UiLayout.Centred(centre, size));
+        Ui.Panel(track, PanelStyle.Flat(Color.FromHex("#EDE4F7"), size.Y / 2f));
         var fill = RectTransform.Create("Fill", track.Transform, r => r.StretchToParent(0f));
-        RewardWidgets.Fill(fill, Color.FromHex("#7BD66B"), size.Y / 2f);
-        RewardWidgets.Fill(RectTransform.Create("Shine", track.Transform, r => r.StretchToParent(new UiPadding(size.Y * 0.4f, size.Y * 0.4f, size.Y * 0.14f, size.Y * 0.56f))), Color.White.WithAlpha(0.32f), size.Y * 0.15f);
+        Ui.Panel(fill, PanelStyle.Flat(Color.FromHex("#7BD66B"), size.Y / 2f));
+        Ui.Panel(RectTransform.Create("Shine", track.Transform, r => r.StretchToParent(new UiPadding(size.Y * 0.4f, size.Y * 0.4f, size.Y * 0.14f, size.Y * 0.56f))), PanelStyle.Flat(Color.White.WithAlpha(0.32f), size.Y * 0.15f));
         for (var i = 1; i < 3; i++)
         {
             var x = -size.X / 2f + size.X * i / 3f;
-            RewardWidgets.Fill(RewardWidgets.Rect("Notch " + i, track.Transform, new Vector2(x, 0f), new Vector2(10f, size.Y)), Color.White, 5f);
+            Ui.Panel(Ui.Rect(track.Transform, "Notch " + i, UiLayout.Centred(new Vector2(x, 0f), new Vector2(10f, size.Y))), PanelStyle.Flat(Color.White, 5f));
         }
         return track.GameObject.AddComponent<Slider>(s =>
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// Lets a food picture bob gently where it lies, each piece in its own rhythm, so the food looks like it wants to
@@ -11,7 +11,7 @@ public sealed class FoodBob : Component
 {
     public float height = 0.09f;
     public float seconds = 1.6f;
-    public float phase;
+    internal float phase;
 
     private float time;
 

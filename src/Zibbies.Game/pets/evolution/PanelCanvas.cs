@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Evolution;
 
 /// <summary>
 /// The reward panel lives in the world, in front of the camera, so the pets, the food and the sparkles can be

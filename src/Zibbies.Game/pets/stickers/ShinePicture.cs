@@ -1,6 +1,6 @@
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// A soft sunburst painted at run time (golden rays fading outwards) for things that have just been won: a new

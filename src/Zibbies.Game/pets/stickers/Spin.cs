@@ -1,14 +1,14 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>Turns its object slowly round and round while shown (shines), breathing a little in size.</summary>
 public sealed class Spin : Component
 {
-    public float degreesPerSecond = -40f;
-    public float breath = 0.08f;
-    public float breathSeconds = 1.6f;
+    internal float degreesPerSecond = -40f;
+    internal float breath = 0.08f;
+    internal float breathSeconds = 1.6f;
 
     private float time;
 

@@ -3,10 +3,10 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// One sticker slot on an album page. A locked slot shows only an empty place; an unlocked one shows the sticker,
@@ -19,21 +19,21 @@ public sealed class Sticker : Component, IPointerClickHandler
     public const float PunchSeconds = 0.5f;
     public const float FadeSeconds = 1f;
 
-    public StickerDatabaseItem? stickerDatabaseItem;
+    internal StickerDatabaseItem? stickerDatabaseItem;
 
     /// <summary>The sticker's picture.</summary>
-    public Image? stickerSpriteRenderer;
+    internal Image? stickerSpriteRenderer;
 
     /// <summary>The round white backing of a stuck-in sticker; shown with the picture.</summary>
-    public GameObject? stickerBacking;
+    internal GameObject? stickerBacking;
 
     /// <summary>The empty place of a sticker not won yet.</summary>
-    public GameObject? emptyPlace;
+    internal GameObject? emptyPlace;
 
-    public GameObject? radialShine;
-    public StringEvent StickerPressedEvent = GameChannels.Instance.StickerPressedEvent;
-    public bool isUnlocked;
-    public bool isAnimating;
+    internal GameObject? radialShine;
+    internal StringEvent StickerPressedEvent = GameChannels.Instance.StickerPressedEvent;
+    internal bool isUnlocked;
+    internal bool isAnimating;
 
     private AudioManager? audioManager;
 

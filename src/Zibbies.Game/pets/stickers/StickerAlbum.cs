@@ -6,10 +6,11 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Engine.UI.Book;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The sticker album: a book with pages per category and a tab for each. It awards new stickers when the album
@@ -25,26 +26,26 @@ public sealed class StickerAlbum : Component
     public const float CaptionShownSeconds = 2.5f;
     public const string AllCollectedLog = "All Stickers already collected!";
 
-    public PlayerData? playerData;
-    public GameObject? albumObject;
-    public PageCurlBook? book;
-    public PageCurlAutoFlip? autoFlip;
-    public Label? stickerNameText;
-    public float pageFlipTime = 0.45f;
-    public StickerBookmark[] bookmarks = [];
-    public AudioSource? voiceAudioSource;
-    public LocalizedAudioClip allTheStickersYouEarn = new("voice", "stickers_album");
-    public AudioSource? audioSource;
-    public AudioClip[] pageFlipClips = [];
-    public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
-    public AssetEvent StickerAlbumOpenedEvent = GameChannels.Instance.StickerAlbumOpenedEvent;
-    public StringEvent StickerPressedEvent = GameChannels.Instance.StickerPressedEvent;
+    internal PlayerData? playerData;
+    internal GameObject? albumObject;
+    internal PageCurlBook? book;
+    internal PageCurlAutoFlip? autoFlip;
+    internal Label? stickerNameText;
+    internal float pageFlipTime = 0.45f;
+    internal StickerBookmark[] bookmarks = [];
+    internal AudioSource? voiceAudioSource;
+    internal LocalizedAudioClip allTheStickersYouEarn = new("voice", "stickers_album");
+    internal AudioSource? audioSource;
+    internal AudioClip[] pageFlipClips = [];
+    internal AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
+    internal AssetEvent StickerAlbumOpenedEvent = GameChannels.Instance.StickerAlbumOpenedEvent;
+    internal StringEvent StickerPressedEvent = GameChannels.Instance.StickerPressedEvent;
 
     public Sticker[] stickers = [];
-    public HashSet<string> collectedStickers = [];
+    internal HashSet<string> collectedStickers = [];
 
     /// <summary>Shows "collected / all" on the title page; refreshed whenever the album opens.</summary>
-    public Label? collectedCountText;
+    internal Label? collectedCountText;
 
     private readonly List<(Button Button, Action Open)> tabBindings = [];
 

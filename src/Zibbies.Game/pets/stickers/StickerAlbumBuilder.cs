@@ -4,10 +4,13 @@ using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Engine.UI.Book;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
+using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// Builds the album on its own screen canvas, over the menu: a dimmed backdrop, the book with its pages from the
@@ -30,12 +33,12 @@ public static class StickerAlbumBuilder
         var holder = new GameObject("Sticker Album", parent);
         var canvas = new GameObject("Sticker Album Canvas", holder.Transform).AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
         var album = RectTransform.Create("Album", canvas.Transform, r => r.StretchToParent());
-        var dim = RewardWidgets.Fill(RectTransform.Create("Dim", album.Transform, r => r.StretchToParent()), new Color(0.24f, 0.16f, 0.36f, 0.62f));
+        var dim = Ui.Panel(RectTransform.Create("Dim", album.Transform, r => r.StretchToParent()), PanelStyle.Flat(new Color(0.24f, 0.16f, 0.36f, 0.62f)));
         // The dim catches every touch, so nothing of the menu below is pressed while the album is open.
         dim.RaycastTarget = true;
 
         var tabs = RectTransform.Create("Tabs", album.Transform, r => r.StretchToParent());
-        var book = RewardWidgets.Rect("Book", album.Transform, SpreadPlace, SpreadSize).GameObject.AddComponent<PageCurlBook>(b =>
+        var book = Ui.Rect(album.Transform, "Book", UiLayout.Centred(SpreadPlace, SpreadSize)).GameObject.AddComponent<PageCurlBook>(b =>
         {
             b.CoverColor = Color.FromHex("#C8644A");
             b.CoverInsideColor = Color.FromHex("#F0A883");
@@ -49,10 +52,10 @@ public static class StickerAlbumBuilder
             else stickers.AddRange(StickerPageBuilder.BuildStickers(page, pageLayout, layout, catalogue));
         }
         var bookmarks = BuildTabs(tabs.Transform, layout, catalogue);
-        var title = RewardWidgets.Pill("Album Title", album.Transform, new Vector2(0f, SpreadPlace.Y + SpreadSize.Y / 2f + 40f), new Vector2(560f, 100f), Color.FromHex("#FFD34D"), StickerPageBuilder.Ink, 58f);
-        RewardWidgets.LocalizedText(title, new LocalizedString("ui", "album.title"));
+        var title = RewardParts.Pill("Album Title", album.Transform, new Vector2(0f, SpreadPlace.Y + SpreadSize.Y / 2f + 40f), new Vector2(560f, 100f), Color.FromHex("#FFD34D"), StickerPageBuilder.Ink, 58f);
+        Ui.Localized(title, new LocalizedString("ui", "album.title"));
         var close = CloseButton(album.Transform, SpreadPlace + SpreadSize / 2f + new Vector2(10f, 10f));
-        var caption = RewardWidgets.Pill("Sticker Name", album.Transform, new Vector2(0f, SpreadPlace.Y - SpreadSize.Y / 2f + 30f), new Vector2(720f, 130f), Color.White, StickerPageBuilder.Ink, 86f);
+        var caption = RewardParts.Pill("Sticker Name", album.Transform, new Vector2(0f, SpreadPlace.Y - SpreadSize.Y / 2f + 30f), new Vector2(720f, 130f), Color.White, StickerPageBuilder.Ink, 86f);
         caption.Transform.Parent!.GameObject.SetActive(false);
         album.GameObject.SetActive(false);
 
@@ -88,11 +91,11 @@ public static class StickerAlbumBuilder
             var color = Color.FromHex(bookmark.Color);
             var row = SpreadPlace.Y + TabRows[Math.Min(i, TabRows.Length - 1)];
             var tab = RectTransform.Create(bookmark.Category + " Tab", tabs, r => r.Place(Centre, new Vector2(edge - 40f, row), TabSize, new Vector2(StickerAlbum.ButtonPivotXClosed, 0.5f)));
-            var face = RewardWidgets.Fill(RectTransform.Create("Face", tab.Transform, r => r.StretchToParent()), color, 36f);
+            var face = Ui.Panel(RectTransform.Create("Face", tab.Transform, r => r.StretchToParent()), PanelStyle.Flat(color, 36f));
             face.RaycastTarget = true;
             var iconPlace = new Vector2(TabSize.X * 0.18f, 0f);
-            RewardWidgets.Ellipse(RewardWidgets.Rect("Icon Back", tab.Transform, iconPlace, new Vector2(TabSize.Y * 0.78f, TabSize.Y * 0.78f)), Color.White);
-            RewardWidgets.Picture("Icon", tab.Transform, iconPlace, new Vector2(TabSize.Y * 0.56f, TabSize.Y * 0.56f), StickerPageBuilder.IconOf(catalogue, bookmark.Icon));
+            Ui.Ellipse(Ui.Rect(tab.Transform, "Icon Back", UiLayout.Centred(iconPlace, new Vector2(TabSize.Y * 0.78f, TabSize.Y * 0.78f))), Color.White);
+            Ui.Picture(tab.Transform, "Icon", UiLayout.Centred(iconPlace, new Vector2(TabSize.Y * 0.56f, TabSize.Y * 0.56f)), StickerPageBuilder.IconOf(catalogue, bookmark.Icon), PictureStyle.Plain);
             var button = tab.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);
             result[i] = new StickerBookmark(bookmark.Category, button, bookmark.Page);
         }
@@ -103,14 +106,14 @@ public static class StickerAlbumBuilder
     private static Button CloseButton(Transform parent, Vector2 position)
     {
         var size = new Vector2(120f, 120f);
-        var root = RewardWidgets.Rect("Close", parent, position, size);
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Shadow", root.Transform, new Vector2(0f, -10f), size), RewardWidgets.Shadow);
-        var face = RewardWidgets.Ellipse(RewardWidgets.Rect("Face", root.Transform, Vector2.Zero, size), Color.FromHex("#FF6B8B"));
+        var root = Ui.Rect(parent, "Close", UiLayout.Centred(position, size));
+        Ui.Ellipse(Ui.Rect(root.Transform, "Shadow", UiLayout.Centred(new Vector2(0f, -10f), size)), RewardStyle.Shadow);
+        var face = Ui.Ellipse(Ui.Rect(root.Transform, "Face", UiLayout.Centred(Vector2.Zero, size)), Color.FromHex("#FF6B8B"));
         face.RaycastTarget = true;
         face.RaycastPadding = 20f;
         for (var i = 0; i < 2; i++)
         {
-            var bar = RewardWidgets.Fill(RewardWidgets.Rect("Cross " + i, root.Transform, Vector2.Zero, new Vector2(64f, 16f)), Color.White, 8f);
+            var bar = Ui.Panel(Ui.Rect(root.Transform, "Cross " + i, UiLayout.Centred(Vector2.Zero, new Vector2(64f, 16f))), PanelStyle.Flat(Color.White, 8f));
             bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, i == 0 ? 45f : -45f);
         }
         return root.GameObject.AddComponent<Button>(b => b.TargetGraphic = face);

@@ -4,10 +4,10 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The album button with its star ring. While shown it counts every star the child earns (into the profile too);
@@ -19,17 +19,17 @@ public sealed class StickerAlbumButton : Component
     public const int MaxStarCount = 50;
     public const float RingSeconds = 0.5f;
 
-    public PlayerData? playerData;
-    public Transform? buttonHolder;
-    public Image? buttonBackgroundImage;
-    public Image? radialFillImage;
-    public Transform? starPivot;
-    public Transform? starTransform;
-    public GameObject? radialShine;
-    public AssetEvent StarGainedEvent = GameChannels.Instance.StarGainedEvent;
-    public AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
-    public AudioManager? audioManager;
-    public int starCount;
+    internal PlayerData? playerData;
+    internal Transform? buttonHolder;
+    internal Image? buttonBackgroundImage;
+    internal Image? radialFillImage;
+    internal Transform? starPivot;
+    internal Transform? starTransform;
+    internal GameObject? radialShine;
+    internal AssetEvent StarGainedEvent = GameChannels.Instance.StarGainedEvent;
+    internal AssetEvent AddStickersEvent = GameChannels.Instance.AddStickersEvent;
+    internal AudioManager? audioManager;
+    internal int starCount;
 
     public PlayerData? PlayerData => playerData ?? PlayerData.Instance;
 

@@ -2,9 +2,11 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.UI;
+using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// Builds an album button in a canvas: a round button with the album's picture, a golden ring the stars fill
@@ -20,21 +22,21 @@ public static class StickerAlbumButtonBuilder
     public static (StickerAlbumButton Ring, Button Press) Create(Transform parent, Vector2 anchor, Vector2 position, float size, PlayerData? playerData = null)
     {
         var holder = RectTransform.Create("Sticker Album Button", parent, r => r.Place(anchor, position, new Vector2(size, size)));
-        var shine = RewardWidgets.Picture("Shine", holder.Transform, Vector2.Zero, new Vector2(size * 2f, size * 2f), ShinePicture.Shared);
+        var shine = Ui.Picture(holder.Transform, "Shine", UiLayout.Centred(Vector2.Zero, new Vector2(size * 2f, size * 2f)), ShinePicture.Shared, PictureStyle.Plain);
         shine.GameObject.AddComponent<Spin>();
         shine.GameObject.SetActive(false);
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Shadow", holder.Transform, new Vector2(0f, -size * 0.05f), new Vector2(size, size)), RewardWidgets.Shadow);
-        var background = RewardWidgets.Ellipse(RewardWidgets.Rect("Background", holder.Transform, Vector2.Zero, new Vector2(size, size)), ButtonColor);
+        Ui.Ellipse(Ui.Rect(holder.Transform, "Shadow", UiLayout.Centred(new Vector2(0f, -size * 0.05f), new Vector2(size, size))), RewardStyle.Shadow);
+        var background = Ui.Ellipse(Ui.Rect(holder.Transform, "Background", UiLayout.Centred(Vector2.Zero, new Vector2(size, size))), ButtonColor);
         background.RaycastTarget = true;
         background.RaycastPadding = size * 0.1f;
-        RewardWidgets.Ellipse(RewardWidgets.Rect("Ring Track", holder.Transform, Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f)), Color.White.WithAlpha(0.55f), 0.82f);
-        var fill = RewardWidgets.Ellipse(RewardWidgets.Rect("Star Ring", holder.Transform, Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f)), RingColor, 0.82f);
+        Ui.Ellipse(Ui.Rect(holder.Transform, "Ring Track", UiLayout.Centred(Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f))), Color.White.WithAlpha(0.55f), 0.82f);
+        var fill = Ui.Ellipse(Ui.Rect(holder.Transform, "Star Ring", UiLayout.Centred(Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f))), RingColor, 0.82f);
         fill.FillOrigin = 2;
         fill.Clockwise = true;
         fill.FillAmount = 0f;
-        RewardWidgets.Picture("Album", holder.Transform, new Vector2(0f, -size * 0.02f), new Vector2(size * 0.5f, size * 0.5f), Runtime.Current.Content.Sprite("pictures/objects/Book.png"));
-        var pivot = RewardWidgets.Rect("Star Pivot", holder.Transform, Vector2.Zero, Vector2.Zero);
-        var star = RewardWidgets.Picture("Star", pivot.Transform, new Vector2(0f, size * 0.41f), new Vector2(size * 0.3f, size * 0.3f), Runtime.Current.Content.Sprite("pictures/objects/Star.png"));
+        Ui.Picture(holder.Transform, "Album", UiLayout.Centred(new Vector2(0f, -size * 0.02f), new Vector2(size * 0.5f, size * 0.5f)), Runtime.Current.Content.Sprite("pictures/objects/Book.png"), PictureStyle.Plain);
+        var pivot = Ui.Rect(holder.Transform, "Star Pivot", UiLayout.Centred(Vector2.Zero, Vector2.Zero));
+        var star = Ui.Picture(pivot.Transform, "Star", UiLayout.Centred(new Vector2(0f, size * 0.41f), new Vector2(size * 0.3f, size * 0.3f)), Runtime.Current.Content.Sprite("pictures/objects/Star.png"), PictureStyle.Plain);
         var press = holder.GameObject.AddComponent<Button>(b => b.TargetGraphic = background);
         var ring = holder.GameObject.AddComponent<StickerAlbumButton>(b =>
         {

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zibbies.Engine.Assets;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>
 /// The authored album (content/catalogue/sticker-album.json): its pages in reading order (a title page, then
@@ -11,7 +11,7 @@ namespace Zibbies.Game.Pets;
 /// </summary>
 public sealed class StickerAlbumLayout
 {
-    public const string Path = "catalogue/sticker-album.json";
+    public const string Path = Data.Catalogue.ContentFiles.StickerAlbumPath;
 
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -1,7 +1,7 @@
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>A tab of the album: the category it opens, its button, and the first page of the category.</summary>
 public sealed class StickerBookmark

@@ -1,6 +1,6 @@
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>An authored tab: its category, the first page of the category, its icon sticker and colour.</summary>
 public sealed class StickerBookmarkLayout

@@ -2,10 +2,12 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Parents.Localization;
+using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>Fills an album page: the title page (the album's name, its categories, the count) or a page of stickers.</summary>
 public static class StickerPageBuilder
@@ -23,18 +25,18 @@ public static class StickerPageBuilder
     public static Label BuildTitle(RectTransform page, StickerAlbumLayout layout, ObjectDatabase catalogue)
     {
         var size = page.Size;
-        var title = RewardWidgets.Text("Title", page.Transform, new Vector2(0f, size.Y * 0.33f), new Vector2(size.X * 0.85f, size.Y * 0.16f), size.Y * 0.1f, Ink);
-        RewardWidgets.LocalizedText(title, new LocalizedString("ui", "album.title"));
+        var title = Ui.Text(page.Transform, "Title", UiLayout.Centred(new Vector2(0f, size.Y * 0.33f), new Vector2(size.X * 0.85f, size.Y * 0.16f)), new TextStyle(size.Y * 0.1f, Ink));
+        Ui.Localized(title, new LocalizedString("ui", "album.title"));
         var cell = size.X * 0.3f;
         for (var i = 0; i < layout.Bookmarks.Count; i++)
         {
             var bookmark = layout.Bookmarks[i];
             var at = new Vector2((i % 2 == 0 ? -1f : 1f) * cell * 0.62f, size.Y * 0.06f - (i / 2) * cell * 1.12f);
             var color = Color.FromHex(bookmark.Color);
-            RewardWidgets.Ellipse(RewardWidgets.Rect("Category " + bookmark.Category, page.Transform, at, new Vector2(cell, cell)), color.WithAlpha(0.22f));
-            RewardWidgets.Picture("Icon", page.Transform, at, new Vector2(cell * 0.62f, cell * 0.62f), IconOf(catalogue, bookmark.Icon));
+            Ui.Ellipse(Ui.Rect(page.Transform, "Category " + bookmark.Category, UiLayout.Centred(at, new Vector2(cell, cell))), color.WithAlpha(0.22f));
+            Ui.Picture(page.Transform, "Icon", UiLayout.Centred(at, new Vector2(cell * 0.62f, cell * 0.62f)), IconOf(catalogue, bookmark.Icon), PictureStyle.Plain);
         }
-        var count = RewardWidgets.Pill("Count", page.Transform, new Vector2(0f, -size.Y * 0.41f), new Vector2(size.X * 0.42f, size.Y * 0.1f), Color.FromHex("#FFD34D"), Ink, size.Y * 0.06f, "0 / 0");
+        var count = RewardParts.Pill("Count", page.Transform, new Vector2(0f, -size.Y * 0.41f), new Vector2(size.X * 0.42f, size.Y * 0.1f), Color.FromHex("#FFD34D"), Ink, size.Y * 0.06f, "0 / 0");
         return count;
     }
 
@@ -43,8 +45,8 @@ public static class StickerPageBuilder
     {
         var size = page.Size;
         var color = ColorOf(layout, pageLayout.Category);
-        var header = RewardWidgets.Pill("Header", page.Transform, new Vector2(0f, size.Y * 0.42f), new Vector2(size.X * 0.5f, size.Y * 0.085f), color, Color.White, size.Y * 0.05f);
-        RewardWidgets.LocalizedText(header, new LocalizedString("ui", "album.category." + pageLayout.Category));
+        var header = RewardParts.Pill("Header", page.Transform, new Vector2(0f, size.Y * 0.42f), new Vector2(size.X * 0.5f, size.Y * 0.085f), color, Color.White, size.Y * 0.05f);
+        Ui.Localized(header, new LocalizedString("ui", "album.category." + pageLayout.Category));
         var stickers = new List<Sticker>();
         foreach (var placement in pageLayout.Stickers)
         {

@@ -1,6 +1,6 @@
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>An authored album page: the title page, or a page of stickers of one category.</summary>
 public sealed class StickerPageLayout

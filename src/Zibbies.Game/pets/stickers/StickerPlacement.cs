@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Pets.Stickers;
 
 /// <summary>Where a sticker sits on its page: centre as fractions of the page (y up), width as a fraction, tilt in degrees.</summary>
 public sealed class StickerPlacement

@@ -122,6 +122,25 @@ public class MixerTests
         Assert.Equal(0f, buffer[198], 1e-6f);
     }
 
+    [Fact]
+    public void A_bus_the_caller_defines_gets_an_exposed_level_under_master_and_is_found_again_by_name()
+    {
+        using var host = new HeadlessHost();
+        var mixer = host.Runtime.Audio.Mixer;
+        Assert.Null(mixer.Group("Pet"));
+        Assert.False(mixer.SetFloat("PetVolume", -6f));
+
+        var pet = mixer.Define("Pet");
+
+        Assert.Same(pet, mixer.Define("Pet"));
+        Assert.Same(pet, mixer.Group("Pet"));
+        Assert.Same(mixer.Master, pet.Parent);
+        Assert.True(mixer.SetFloat("PetVolume", -6.0206f));
+        mixer.SetFloat("MasterVolume", -6.0206f);
+        Assert.Equal(0.25f, pet.Gain, 1e-4f);
+        Assert.Throws<InvalidOperationException>(() => mixer.Define("Pet", mixer.Music));
+    }
+
     private static AudioSource Player(AudioClip? clip, Action<AudioSource>? configure = null) =>
         new GameObject("player").AddComponent<AudioSource>(p =>
         {

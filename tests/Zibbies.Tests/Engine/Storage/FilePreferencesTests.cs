@@ -42,4 +42,31 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, "preferences.json.broken-*"));
         Assert.Contains(host.Errors, e => e.Message.Contains("could not be read"));
     }
+
+    [Fact]
+    public void A_value_json_cannot_hold_is_dropped_at_saving_and_the_other_settings_are_still_written()
+    {
+        using var host = new HeadlessHost();
+        var prefs = new FilePreferences(FilePath);
+        prefs.SetFloat("MusicVolume", -8f);
+        prefs.SetFloat("MasterVolume", float.PositiveInfinity);
+        prefs.SetFloat("VoiceVolume", float.NaN);
+        prefs.Save();
+
+        var again = new FilePreferences(FilePath);
+        Assert.Equal(-8f, again.GetFloat("MusicVolume"));
+        Assert.False(again.HasKey("MasterVolume"));
+        Assert.False(again.HasKey("VoiceVolume"));
+        Assert.Contains(host.Errors, e => e.Message.Contains("MasterVolume"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_an_interrupted_save_are_removed_at_the_next_start()
+    {
+        using var host = new HeadlessHost();
+        var leftover = Path.Combine(folder, ".preferences.json.999999.tmp");
+        File.WriteAllText(leftover, "{\"floats\":");
+        _ = new FilePreferences(FilePath);
+        Assert.False(File.Exists(leftover));
+    }
 }

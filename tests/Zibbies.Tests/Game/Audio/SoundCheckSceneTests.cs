@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Audio;
+using Zibbies.Game.Previews;
 using Zibbies.Testing;
 using Zibbies.Tests.Engine.Audio;
 

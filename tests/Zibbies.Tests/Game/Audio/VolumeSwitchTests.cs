@@ -51,4 +51,29 @@ public class VolumeSwitchTests
     {
         Assert.Equal(expected, AudioManager.Approximately(a, b));
     }
+
+    [Theory]
+    [InlineData("MusicVolume", float.PositiveInfinity, -12.68f)]
+    [InlineData("MusicVolume", float.NaN, -12.68f)]
+    [InlineData("MusicVolume", float.NegativeInfinity, -12.68f)]
+    [InlineData("MusicVolume", 0f, -12.68f)]
+    [InlineData("MusicVolume", -50f, -80f)]
+    [InlineData("MusicVolume", -200f, -80f)]
+    [InlineData("MasterVolume", 6f, 0f)]
+    [InlineData("MasterVolume", -39f, 0f)]
+    [InlineData("MasterVolume", -41f, -80f)]
+    [InlineData("MasterVolume", 1e30f, 0f)]
+    public void A_stored_level_that_is_not_one_of_its_switch_is_read_as_the_nearest_and_stored_back(string parameter, float stored, float expected)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetFloat(parameter, stored);
+        using var rig = new AudioRig(preferences: preferences);
+
+        Assert.True(rig.Host.Runtime.Audio.Mixer.GetFloat(parameter, out var applied));
+        Assert.Equal(expected, applied);
+        Assert.Equal(expected, preferences.GetFloat(parameter, 123f));
+        Assert.Contains(rig.Host.Errors, e => e.Message.Contains(parameter, StringComparison.Ordinal));
+        var switchShowsOn = parameter == "MusicVolume" ? rig.Manager.SavedMusicVolumePrefs : rig.Manager.SavedMasterVolumePrefs;
+        Assert.Equal(expected > -80f, switchShowsOn);
+    }
 }

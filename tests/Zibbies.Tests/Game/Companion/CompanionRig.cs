@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Looks;

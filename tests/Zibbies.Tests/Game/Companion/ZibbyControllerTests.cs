@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Pets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
 

@@ -1,7 +1,7 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Data;

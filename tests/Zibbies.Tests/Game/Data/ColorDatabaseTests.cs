@@ -1,5 +1,6 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Colours;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Data;

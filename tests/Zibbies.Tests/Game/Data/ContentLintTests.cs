@@ -1,5 +1,5 @@
 using Zibbies.Engine.Assets;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Data;
 

@@ -1,5 +1,5 @@
 using Zibbies.Engine.Audio;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Testing;
 

@@ -1,5 +1,5 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Testing;
 
@@ -77,7 +77,7 @@ public class SmallCatalogueTests
     {
         var game = new GameInfo
         {
-            playerBadgeUpgrades = [new(Zibbies.Game.Pets.BadgeType.Art, 0.1f, 0.2f), new(Zibbies.Game.Pets.BadgeType.Art, 0.5f, 0.6f), new(Zibbies.Game.Pets.BadgeType.Music, 0.1f, 0.2f)],
+            playerBadgeUpgrades = [new(Zibbies.Game.Data.Profile.BadgeType.Art, 0.1f, 0.2f), new(Zibbies.Game.Data.Profile.BadgeType.Art, 0.5f, 0.6f), new(Zibbies.Game.Data.Profile.BadgeType.Music, 0.1f, 0.2f)],
         };
         Assert.True(game.OnValidate());
         Assert.Equal([0.1f, 0.1f], game.PlayerBadgeUpgrades.Select(u => u.upgradeAmount.Min));

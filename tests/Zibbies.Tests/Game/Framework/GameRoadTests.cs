@@ -5,11 +5,11 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
-using Zibbies.Tests.Game.Rewards;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Menus.Popups;
+using Zibbies.Tests.Game.Rewards;
 
 namespace Zibbies.Tests.Game.Framework;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Scenes;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 
 namespace Zibbies.Tests.Game.Framework;
@@ -11,21 +11,30 @@ internal sealed class TestController : ProgressionGameController
 {
     public List<string> Journal { get; } = [];
 
-    public override void AdjustDifficulty() => Journal.Add("AdjustDifficulty");
+    /// <summary>The journal entry at which the game throws, as broken authored content would.</summary>
+    public string? ThrowAt { get; set; }
+
+    public void Note(string entry)
+    {
+        Journal.Add(entry);
+        if (entry == ThrowAt) throw new InvalidOperationException("Sequence contains no elements (" + entry + ")");
+    }
+
+    public override void AdjustDifficulty() => Note("AdjustDifficulty");
 
     public override GameLevel[] GetLevels()
     {
-        Journal.Add("GetLevels");
+        Note("GetLevels");
         return base.GetLevels();
     }
 
-    public override void ConfigureController() => Journal.Add("ConfigureController");
+    public override void ConfigureController() => Note("ConfigureController");
 
-    public override void ConfigureLevel() => Journal.Add("ConfigureLevel");
+    public override void ConfigureLevel() => Note("ConfigureLevel");
 
     public override void LoadLevel()
     {
-        Journal.Add("LoadLevel " + levelIndex);
+        Note("LoadLevel " + levelIndex);
         base.LoadLevel();
     }
 }
@@ -37,7 +46,7 @@ internal sealed class TestLevel : GameLevel
     public override void ConfigureLevel()
     {
         Configured++;
-        ((TestController)progressionGameController!).Journal.Add("Level.ConfigureLevel " + Name);
+        ((TestController)progressionGameController!).Note("Level.ConfigureLevel " + Name);
     }
 
     /// <summary>What a level does when the child has completed it: a star, then the next level.</summary>
@@ -60,7 +69,7 @@ internal static class TestGame
     };
 
     /// <summary>Registers a game scene with the given number of level children (or no controller at all).</summary>
-    public static void Register(SceneManager scenes, int levels, int maxLevelNumber = 3, bool withController = true, string name = SceneName)
+    public static void Register(SceneManager scenes, int levels, int maxLevelNumber = 3, bool withController = true, string name = SceneName, string? throwAt = null)
     {
         scenes.Register(name, -1, _ =>
         {
@@ -73,6 +82,7 @@ internal static class TestGame
                 c.maxLevelNumber = maxLevelNumber;
                 c.transitionDuration = 0.5f;
                 c.gameInformation = Info(name);
+                c.ThrowAt = throwAt;
             });
             rootObject.gameController = controller;
             for (var i = 0; i < levels; i++)

@@ -1,8 +1,8 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Tests.Game.Minigames.Memory;
 using Zibbies.Tests.Game.Rewards;
 

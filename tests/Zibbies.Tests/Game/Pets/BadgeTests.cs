@@ -1,3 +1,4 @@
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
 
 namespace Zibbies.Tests.Game.Pets;

@@ -1,4 +1,4 @@
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Tests.Game.Pets;
 

@@ -1,8 +1,10 @@
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Profile;

@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Tests.Game.Pets;
 
 namespace Zibbies.Tests.Game.Profile;

@@ -1,5 +1,4 @@
-using Zibbies.Game.Data;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Tests.Game.Pets;
 
 namespace Zibbies.Tests.Game.Profile;

@@ -1,5 +1,6 @@
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Tests.Game.Rewards;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Tests.Game.Rewards;
 

@@ -1,9 +1,10 @@
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Tests.Game.Framework;
 
 namespace Zibbies.Tests.Game.Rewards;

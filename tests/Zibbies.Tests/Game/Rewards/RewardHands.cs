@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Rewards;

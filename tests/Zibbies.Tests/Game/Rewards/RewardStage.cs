@@ -1,9 +1,11 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Rewards;

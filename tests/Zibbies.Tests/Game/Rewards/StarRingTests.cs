@@ -1,5 +1,5 @@
 using Zibbies.Engine;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Stickers;
 
 namespace Zibbies.Tests.Game.Rewards;
 
@@ -15,7 +15,7 @@ public sealed class StarRingTests : IDisposable
         stage.Profile.StarCount = storedStars;
         // The in-game overlay has its own ring; this is the menu's.
         var button = GameObject.FindAll<StickerAlbumButton>(includeInactive: true)
-            .First(b => b.GetComponentInParent<Zibbies.Game.Menus.ExitGameButtonCanvas>() == null);
+            .First(b => b.GetComponentInParent<Zibbies.Game.Menus.Exit.ExitGameButtonCanvas>() == null);
         button.GameObject.SetActive(false);
         button.Enabled = true;
         button.GameObject.SetActive(true);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Pets.Stickers;
 
 namespace Zibbies.Tests.Game.Rewards;
 

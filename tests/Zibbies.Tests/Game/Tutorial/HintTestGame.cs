@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Timing;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
 

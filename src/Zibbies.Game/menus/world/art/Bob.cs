@@ -1,15 +1,15 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>A gentle float up and down with a little rock: flags, notes, the zeppelin's gondola, signs.</summary>
 public sealed class Bob : Component
 {
     public float height = 0.1f;
-    public float rockDegrees;
-    public float period = 3f;
-    public float phase;
+    internal float rockDegrees;
+    internal float period = 3f;
+    internal float phase;
 
     private Vector3 home;
     private bool placed;

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Swells and shrinks a little, like something alive or glowing (the sun, a glowing window).</summary>
 public sealed class Breathe : Component
 {
-    public float amount = 0.04f;
-    public float period = 4f;
-    public float phase;
+    internal float amount = 0.04f;
+    internal float period = 4f;
+    internal float phase;
 
     private Vector3 home = Vector3.One;
 

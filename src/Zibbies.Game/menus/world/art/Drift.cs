@@ -1,13 +1,13 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Moves sideways at a steady speed and comes round again from the other side (clouds, the zeppelin).</summary>
 public sealed class Drift : Component
 {
-    public float speed = 0.3f;
-    public float minX = -16f;
-    public float maxX = 16f;
+    internal float speed = 0.3f;
+    internal float minX = -16f;
+    internal float maxX = 16f;
 
     protected override void Update()
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The hills between the sky and the meadow: hazy mountains, far hills and the near hills with little trees.</summary>
 public static class HillsArt

@@ -3,9 +3,9 @@ using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>A map point: a little signpost on the path, and the bubble it opens with a game's picture and name.</summary>
 public static class MapPointArt

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The meadow the rooms stand on: the grass, a river from the hills into a pond, and the sandy paths.</summary>
 public static class MeadowArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Ways of filling a <see cref="PaintedMesh"/>: gradient bands under a curve, soft glows and ribbons.</summary>
 public static class MeshPainter

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>
 /// Short hands for painting the world out of shapes: every call makes one child object with one renderer at a

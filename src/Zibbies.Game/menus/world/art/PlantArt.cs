@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Trees, bushes, flowers and grass tufts; the small ones bend in the menu's shared wind.</summary>
 public static class PlantArt

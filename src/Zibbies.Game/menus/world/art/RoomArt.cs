@@ -3,11 +3,11 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
-using Zibbies.Game.Data;
 using FloatRange = Zibbies.Engine.Particles.FloatRange;
 using Zibbies.Game.Parents.Localization;
+using Zibbies.Game.Data.Catalogue;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>
 /// What every room shares: the tappable area, its soft shadow, the sparkles of a tap, the round picture

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The sky: a morning gradient, a smiling sun with turning rays, soft drifting clouds and a few birds.</summary>
 public static class SkyArt

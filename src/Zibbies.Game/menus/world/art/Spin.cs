@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Turns steadily about the axis facing the viewer (the sun's rays, the playroom's pinwheel).</summary>
 public sealed class Spin : Component
 {
-    public float degreesPerSecond = 10f;
+    internal float degreesPerSecond = 10f;
 
     protected override void Update()
     {

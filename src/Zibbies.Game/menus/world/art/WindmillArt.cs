@@ -4,7 +4,7 @@ using Zibbies.Engine.Animation;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The windmill on the near hill: a whitewashed tower, a red cap and four lattice sails.</summary>
 public static class WindmillArt

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>Smooth curves through hand-placed points (paths, the river), and the world's rolling skylines.</summary>
 public static class WorldCurve

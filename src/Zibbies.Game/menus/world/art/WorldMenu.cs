@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Menus.World.Art.Rooms;
+using Zibbies.Game.Menus.World.Overlay;
+using Zibbies.Game.Menus.World.Pet;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>
 /// Builds the main menu: the illustrated world (sky, hills, meadow with its rooms, the windmill, the zeppelin,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The trees, bushes, flowers and grass placed about the meadow, and the big tufts at the very front.</summary>
 public static class WorldScenery

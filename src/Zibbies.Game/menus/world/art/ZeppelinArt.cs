@@ -4,7 +4,7 @@ using Zibbies.Engine.Particles;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>The zeppelin that floats across the sky, striped like a sweet, with a little gondola and a propeller.</summary>
 public static class ZeppelinArt

@@ -6,14 +6,14 @@ using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art;
 
 /// <summary>What the world does when the zeppelin is tapped: a happy wobble, a puff of stars and its engine's hum.</summary>
 public sealed class ZeppelinCheer : Component
 {
-    public Transform? ship;
-    public ParticleSystem? puffs;
-    public AssetEvent ZeppelinButtonClickedEvent = GameChannels.Instance.ZeppelinButtonClickedEvent;
+    internal Transform? ship;
+    internal ParticleSystem? puffs;
+    internal AssetEvent ZeppelinButtonClickedEvent = GameChannels.Instance.ZeppelinButtonClickedEvent;
 
     private AudioClip? hum;
 

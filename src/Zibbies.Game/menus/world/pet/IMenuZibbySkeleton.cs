@@ -1,4 +1,4 @@
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Pet;
 
 /// <summary>
 /// What the running pet needs from its animated figure: play a named motion and face left or right. The

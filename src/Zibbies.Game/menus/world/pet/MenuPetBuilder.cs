@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Physics;
+using Zibbies.Game.Menus.World.Art;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Pet;
 
 /// <summary>Puts the running pet on the meadow at its home spot.</summary>
 public static class MenuPetBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Input;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Pet;
 
 /// <summary>
 /// The pet on the menu that runs away when touched: off one side of the world, back in from the other, home
@@ -15,18 +15,18 @@ public sealed class MenuZibbyClickable : Component, IPointerEnterHandler
     public const string RunAnimName = "run";
 
     /// <summary>Anchor units per second.</summary>
-    public float runSpeed = 1f;
+    internal float runSpeed = 1f;
 
     /// <summary>Horizontal anchor just beyond the screen edge; the pet runs to it or to 1 - xLimit.</summary>
-    public float xLimit = -0.1f;
+    internal float xLimit = -0.1f;
 
     /// <summary>World width that anchors 0..1 span, centred on the parent's origin.</summary>
-    public float trackWidth = 26f;
+    internal float trackWidth = 26f;
 
-    public IMenuZibbySkeleton? skeletonGraphic;
-    public bool isMoving;
-    public float startAnchorX;
-    public float timeCreated;
+    internal IMenuZibbySkeleton? skeletonGraphic;
+    internal bool isMoving;
+    internal float startAnchorX;
+    internal float timeCreated;
 
     private float legTarget;
     private float reentryX;

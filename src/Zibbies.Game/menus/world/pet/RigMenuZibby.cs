@@ -5,7 +5,7 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Pets.Looks;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Pet;
 
 /// <summary>
 /// The menu pet's figure: the child's own pet at the stage it shows, drawn with its rigged look (the first
@@ -16,8 +16,8 @@ public sealed class RigMenuZibby : Component, IMenuZibbySkeleton
     /// <summary>World units the figure stands tall, whatever the species and stage.</summary>
     public float height = 2.3f;
 
-    public int sortingOrder = 450;
-    public StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
+    internal int sortingOrder = 450;
+    internal StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
 
     private SkeletonRenderer? figure;
     private ZibbyStageLook? shown;

@@ -1,6 +1,6 @@
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Exit;
 
 namespace Zibbies.Tests.Game.Menus.Popups;
 

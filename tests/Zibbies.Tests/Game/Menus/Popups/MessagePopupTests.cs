@@ -1,4 +1,3 @@
-using Zibbies.Game.Menus;
 
 namespace Zibbies.Tests.Game.Menus.Popups;
 

@@ -1,4 +1,4 @@
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Popups;
 
 namespace Zibbies.Tests.Game.Menus.Popups;
 

@@ -1,5 +1,5 @@
 using Zibbies.Engine.UI;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Popups;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.Popups;

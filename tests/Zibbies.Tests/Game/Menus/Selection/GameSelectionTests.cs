@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Tests.Game.Menus.Selection;
 

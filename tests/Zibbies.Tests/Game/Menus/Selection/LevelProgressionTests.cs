@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.Selection;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Framework;
 

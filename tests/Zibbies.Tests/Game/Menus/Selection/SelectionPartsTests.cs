@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Menus.Selection;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.Selection;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.World;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Input;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World.Pet;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.World;

@@ -2,12 +2,15 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Framework.Touch;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Menus.World.Pet;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Framework;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Game.Data;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Previews;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Menus.World;

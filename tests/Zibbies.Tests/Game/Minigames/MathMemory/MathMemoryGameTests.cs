@@ -1,8 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Touch;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 using Zibbies.Tests.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Game.Minigames.MathMemory;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 

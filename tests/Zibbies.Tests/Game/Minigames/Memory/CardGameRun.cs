@@ -1,12 +1,13 @@
-using Zibbies.Engine.UI;
-using Zibbies.Game.Data;
 using Zibbies.Engine;
+using Zibbies.Engine.UI;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Framework.Touch;
-using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;

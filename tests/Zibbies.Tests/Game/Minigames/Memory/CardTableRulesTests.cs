@@ -1,4 +1,6 @@
+using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 
@@ -21,8 +23,8 @@ public sealed class CardTableRulesTests
 
     public static TheoryData<string, int[][][], int> Layouts => new()
     {
-        { "pictures", CardLayouts.Pictures, 16 },
-        { "sums", CardLayouts.Sums, 18 },
+        { "pictures", PictureLayouts.Tables, 16 },
+        { "sums", SumLayouts.Tables, 18 },
     };
 
     [Theory]
@@ -45,7 +47,7 @@ public sealed class CardTableRulesTests
     [Fact]
     public void Every_layout_fits_the_cloth()
     {
-        foreach (var rows in CardLayouts.Pictures.Concat(CardLayouts.Sums).SelectMany(level => level))
+        foreach (var rows in PictureLayouts.Tables.Concat(SumLayouts.Tables).SelectMany(level => level))
         {
             var scale = CardGrid.Scale(rows, CardTableRoom.CardArea.X, CardTableRoom.CardArea.Y);
             var positions = CardGrid.Positions(rows, scale);

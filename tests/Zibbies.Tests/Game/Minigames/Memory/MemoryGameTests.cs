@@ -1,9 +1,13 @@
+using Zibbies.Game.Data;
 using Zibbies.Engine;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Menus;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 
@@ -102,6 +106,21 @@ public sealed class MemoryGameTests
         Assert.All(level.memoryCards, c => Assert.NotEqual("", c.ObjectName));
         var layouts = Enumerable.Range(0, 4).Select(i => level.Transform.GetChild(i).GameObject.ActiveSelf);
         Assert.Equal([false, false, true, false], layouts);
+    }
+
+    [Fact]
+    public void A_catalogue_short_of_a_kind_still_fills_the_table_and_the_table_waits_for_every_pair()
+    {
+        using var run = new CardGameRun(age: 6);
+        var catalogue = ObjectDatabase.Instance;
+        catalogue.animalsDatabase.RemoveRange(1, catalogue.animalsDatabase.Count - 1);
+        catalogue.plantsDatabase.RemoveRange(1, catalogue.plantsDatabase.Count - 1);
+        var game = run.PressGameButton<MemoryController>(MemoryScene.Name);
+        var level = MemoryTable.Level(game);
+
+        Assert.Equal(8, level.memoryCards.Count);
+        Assert.Equal(4, level.totalPairCount);
+        Assert.All(level.memoryCards.GroupBy(c => c.Picture), pictures => Assert.Equal(2, pictures.Count()));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The art studio: a pink cottage with a painter's palette on its gable, paint splashes and an easel.</summary>
 public static class ArtStudioArt

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The counting house: a mint house under an orange roof, a big 1 2 3 sign, an abacus and number flags.</summary>
 public static class CountingHouseArt

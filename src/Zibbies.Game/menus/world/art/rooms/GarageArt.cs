@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The garage: a blue workshop with a striped roller door, a car sign, tyres, a traffic light and its road.</summary>
 public static class GarageArt

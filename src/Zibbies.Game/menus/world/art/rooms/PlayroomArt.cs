@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The playroom: a striped music tent with a drum sign, balloons, and notes floating up out of it.</summary>
 public static class PlayroomArt

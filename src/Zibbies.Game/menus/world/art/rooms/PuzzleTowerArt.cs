@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The puzzle tower: a round lavender tower with a pointed roof and a flag, jigsaw pieces and a thinking annex.</summary>
 public static class PuzzleTowerArt

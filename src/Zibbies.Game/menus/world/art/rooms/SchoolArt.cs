@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 
-namespace Zibbies.Game.Menus;
+namespace Zibbies.Game.Menus.World.Art.Rooms;
 
 /// <summary>The letter school: a yellow schoolhouse with a bell tower, a book sign and toy blocks with letters.</summary>
 public static class SchoolArt

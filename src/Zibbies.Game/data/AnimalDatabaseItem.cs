@@ -1,8 +1,0 @@
-namespace Zibbies.Game.Data;
-
-public sealed class AnimalDatabaseItem : DatabaseItem
-{
-    public AnimalType type;
-
-    public AnimalType Type => type;
-}

@@ -1,8 +1,0 @@
-namespace Zibbies.Game.Data;
-
-/// <summary>Where an animal lives, for the games that want only sea animals or only land animals.</summary>
-public enum AnimalType
-{
-    Land = 0,
-    Water = 1,
-}

@@ -1,3 +1,0 @@
-namespace Zibbies.Game.Data;
-
-public sealed record ColorRecord(string Name, string Color);

@@ -1,8 +1,0 @@
-namespace Zibbies.Game.Data;
-
-public sealed class ObjectDatabaseItem : DatabaseItem
-{
-    public ObjectItemType objectType;
-
-    public ObjectItemType ObjectType => objectType;
-}

@@ -1,5 +1,0 @@
-namespace Zibbies.Game.Data;
-
-public sealed class PlanetDatabaseItem : DatabaseItem
-{
-}

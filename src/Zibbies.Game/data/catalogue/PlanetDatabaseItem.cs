@@ -1,0 +1,5 @@
+namespace Zibbies.Game.Data.Catalogue;
+
+public sealed class PlanetDatabaseItem : DatabaseItem
+{
+}

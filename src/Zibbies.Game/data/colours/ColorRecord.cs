@@ -1,0 +1,3 @@
+namespace Zibbies.Game.Data.Colours;
+
+public sealed record ColorRecord(string Name, string Color);

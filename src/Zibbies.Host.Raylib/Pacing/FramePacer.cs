@@ -1,0 +1,70 @@
+namespace Zibbies.Host.Raylib.Pacing;
+
+/// <summary>
+/// Decides how often the window steps the game and whether a frame is worth drawing. A child's game spends long
+/// stretches waiting: a still frame is not drawn again, a window in the background or a menu nobody has touched
+/// for a minute steps only a few times a second, and any input brings back the full rate at once. While sound
+/// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time; a
+/// resting game draws what changed only about once a second.
+/// Times are in seconds on any steady clock.
+/// </summary>
+internal sealed class FramePacer
+{
+    public const double IdleSecondsBeforeRest = 60;
+    public const double RestingInterval = 0.25;
+    public const double SoundFeedInterval = 0.1;
+
+    /// <summary>A resting game still moves, but shows it only this often: drawing is what costs.</summary>
+    public const double RestingDrawGap = 1.0;
+
+    /// <summary>
+    /// A still frame is drawn again after this long anyway: where nothing keeps the window's pixels, a window that
+    /// was covered and uncovered would otherwise show garbage until something moves.
+    /// </summary>
+    public const double StillRedrawSeconds = 2;
+
+    private double lastInput;
+    private ulong drawnHash;
+    private double drawnAt = double.NegativeInfinity;
+    private bool invalid = true;
+
+    /// <summary>The game's wish; zero or less means as fast as the display allows, which is capped at 60.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public double ActiveInterval => 1.0 / (TargetFrameRate > 0 ? TargetFrameRate : 60);
+
+    public void Start(double now) => lastInput = now;
+
+    public void NoteInput(double now) => lastInput = Math.Max(lastInput, now);
+
+    /// <summary>Nobody has touched the game for a while.</summary>
+    public bool IsResting(double now) => now - lastInput >= IdleSecondsBeforeRest;
+
+    /// <summary>Seconds from the start of one frame to the start of the next.</summary>
+    public double Interval(double now, bool inForeground, bool soundPlaying)
+    {
+        if (inForeground && !IsResting(now)) return ActiveInterval;
+        var interval = soundPlaying ? SoundFeedInterval : RestingInterval;
+        return Math.Max(interval, ActiveInterval);
+    }
+
+    /// <summary>The window's pixels may be gone (resized, restored, focus changed): draw the next frame whatever it shows.</summary>
+    public void Invalidate() => invalid = true;
+
+    /// <summary>False while a resting game is between two shown frames: such a frame need not even be collected.</summary>
+    public bool MayDraw(double now) => invalid || !IsResting(now) || now - drawnAt >= RestingDrawGap;
+
+    /// <summary>True when the frame with this content hash must be drawn; then it counts as the one on screen.</summary>
+    public bool ShouldDraw(double now, ulong frameHash, bool visible, bool force = false)
+    {
+        if (!visible && !force) return false;
+        var since = now - drawnAt;
+        var changed = frameHash != drawnHash && (!IsResting(now) || since >= RestingDrawGap);
+        var draw = force || invalid || changed || since >= StillRedrawSeconds;
+        if (!draw) return false;
+        invalid = false;
+        drawnHash = frameHash;
+        drawnAt = now;
+        return true;
+    }
+}
