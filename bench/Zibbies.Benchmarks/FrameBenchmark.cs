@@ -6,7 +6,7 @@ namespace Zibbies.Benchmarks;
 
 /// <summary>The game-side cost of one frame of a busy scene: the update step and collecting the draw list.</summary>
 [MemoryDiagnoser]
-public class FrameBenchmark
+public class FrameBenchmark : IDisposable
 {
     private Runtime runtime = null!;
     private readonly DrawList list = new();
@@ -28,5 +28,9 @@ public class FrameBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -9,7 +9,7 @@ namespace Zibbies.Benchmarks;
 /// stereo clips at two sample rates on every bus, at the clip's own pitch or resampled.
 /// </summary>
 [MemoryDiagnoser]
-public class MixerBenchmarks
+public class MixerBenchmarks : IDisposable
 {
     private const int FramesPerGameFrame = 735;
     private const int Players = 8;
@@ -50,5 +50,9 @@ public class MixerBenchmarks
     public void MixEightPlayersForOneFrame() => runtime.Audio.Render(block);
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -9,7 +9,7 @@ namespace Zibbies.Benchmarks;
 /// opened and decoded on a pool thread, so none of that is counted here (that is the point).
 /// </summary>
 [MemoryDiagnoser]
-public class MusicStartBenchmark
+public class MusicStartBenchmark : IDisposable
 {
     private readonly float[] block = new float[735 * 2];
     private Runtime runtime = null!;
@@ -37,5 +37,9 @@ public class MusicStartBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

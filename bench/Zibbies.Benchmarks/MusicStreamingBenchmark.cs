@@ -9,7 +9,7 @@ namespace Zibbies.Benchmarks;
 /// is mixed. Here the decoding runs on the measuring thread so it is counted; in the game a pool thread does it.
 /// </summary>
 [MemoryDiagnoser]
-public class MusicStreamingBenchmark
+public class MusicStreamingBenchmark : IDisposable
 {
     private readonly float[] block = new float[735 * 2];
     private Runtime runtime = null!;
@@ -37,5 +37,9 @@ public class MusicStreamingBenchmark
     public void MixTwoStreamedThemesForOneFrame() => runtime.Audio.Render(block);
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -8,7 +8,7 @@ namespace Zibbies.Benchmarks;
 
 /// <summary>One frame of a scene with 40 dynamic bodies tumbling in a box (as the physics games have).</summary>
 [MemoryDiagnoser]
-public class PhysicsSceneBenchmark
+public class PhysicsSceneBenchmark : IDisposable
 {
     private Runtime runtime = null!;
     private readonly DrawList list = new();
@@ -47,5 +47,9 @@ public class PhysicsSceneBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => runtime.Dispose();
+    public void Dispose()
+    {
+        runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -57,7 +57,7 @@ internal static class LaunchCheck
 
     private static string? NameProblem(string value)
     {
-        if (value.IndexOf('\0') >= 0) return "contains a NUL character";
+        if (value.Contains('\0', StringComparison.Ordinal)) return "contains a NUL character";
         if (value.Length > LongestPath) return $"'{Show(value)}' is too long a path ({value.Length} characters)";
         foreach (var part in value.Split('/', '\\'))
         {

@@ -1,7 +1,7 @@
 namespace Zibbies.Engine.Audio;
 
 /// <summary>Samples already in memory read like a file: sounds made in code and uncompressed files can stream too.</summary>
-public sealed class MemoryFrameReader(float[] interleaved, int channels, int sampleRate) : IFrameReader
+public sealed class MemoryFrameReader(float[] samples, int channels, int sampleRate) : IFrameReader
 {
     private long position;
 
@@ -9,14 +9,14 @@ public sealed class MemoryFrameReader(float[] interleaved, int channels, int sam
 
     public int SampleRate => sampleRate;
 
-    public long TotalFrames => interleaved.Length / Math.Max(1, channels);
+    public long TotalFrames => samples.Length / Math.Max(1, channels);
 
-    public int Read(Span<float> destination)
+    public int Read(Span<float> interleaved)
     {
         var start = (int)(position * channels);
-        var count = Math.Min(destination.Length - destination.Length % channels, interleaved.Length - start);
+        var count = Math.Min(interleaved.Length - interleaved.Length % channels, samples.Length - start);
         if (count <= 0) return 0;
-        interleaved.AsSpan(start, count).CopyTo(destination);
+        samples.AsSpan(start, count).CopyTo(interleaved);
         position += count / channels;
         return count;
     }

@@ -74,7 +74,7 @@ public sealed class Lifecycle
         if (component.GameObject.ActiveInHierarchy) Activate(component);
     }
 
-    private bool ShouldBeActive(GameObject obj)
+    private static bool ShouldBeActive(GameObject obj)
     {
         if (!obj.ActiveSelf || obj.pendingActivation || obj.dying || obj.IsDestroyed || !obj.Scene.IsRunning) return false;
         var parent = obj.Transform.Parent;
@@ -93,7 +93,7 @@ public sealed class Lifecycle
     /// First every flag is settled, then the hooks run, so an Awake can already find the other objects
     /// that are being activated with it.
     /// </summary>
-    private void MarkActivation(GameObject obj, List<GameObject> changed)
+    private static void MarkActivation(GameObject obj, List<GameObject> changed)
     {
         var desired = ShouldBeActive(obj);
         if (desired != obj.activeInHierarchy)

@@ -47,7 +47,7 @@ internal sealed class ColliderBuilder(PhysicsWorld2D world)
         collider.ShapeDirty = true;
     }
 
-    public void DestroyFixtures(Collider2D collider)
+    public static void DestroyFixtures(Collider2D collider)
     {
         foreach (var fixture in collider.Fixtures)
         {
@@ -92,7 +92,7 @@ internal sealed class ColliderBuilder(PhysicsWorld2D world)
         collider.SyncedFilter = world.Layers.Version;
     }
 
-    private void FollowOwnTransform(Collider2D collider, bool moved)
+    private static void FollowOwnTransform(Collider2D collider, bool moved)
     {
         if (!moved || collider.OwnBody == null) return;
         var (position, angle) = ShapeMath.ReadPose(collider.Transform);

@@ -253,7 +253,7 @@ public sealed class AnimationState
 
     private TrackEntry? Create(int track, string name, bool loop)
     {
-        if (track < 0) throw new ArgumentOutOfRangeException(nameof(track));
+        ArgumentOutOfRangeException.ThrowIfNegative(track);
         if (rig == null)
         {
             Log.Warning($"No rig to play '{name}' on.");

@@ -12,7 +12,7 @@ public sealed class RigAnimation
 
     public RigAnimation(string name, float duration, bool loop = true)
     {
-        if (duration < 0f) throw new ArgumentOutOfRangeException(nameof(duration));
+        ArgumentOutOfRangeException.ThrowIfLessThan(duration, 0f);
         Name = name;
         Duration = duration;
         Loop = loop;

@@ -55,7 +55,7 @@ internal sealed class PreferencesFile
         }
     }
 
-    private static IEnumerable<(string Key, JsonElement Value)> Section(JsonElement root, string name)
+    private static List<(string Key, JsonElement Value)> Section(JsonElement root, string name)
     {
         // Every save writes both sections; a file without one is not a settings file.
         if (!root.TryGetProperty(name, out var section)) throw new InvalidDataException($"'{name}' is missing");

@@ -8,7 +8,7 @@ namespace Zibbies.Game.Audio;
 /// sounds, and the voice lines that guide the child, queued so they never talk over each other. It also owns the
 /// two switches of the parents' settings (all sound, music), kept in the preferences store and applied to the mixer.
 /// </summary>
-public sealed partial class AudioManager : Component
+public sealed partial class AudioManager : Component, IDisposable
 {
     public const string MasterVolume = "MasterVolume";
     public const string MusicVolume = "MusicVolume";
@@ -106,9 +106,15 @@ public sealed partial class AudioManager : Component
 
     protected override void OnDestroy()
     {
+        Dispose();
+        if (isInstance) Runtime.Current.Singletons.Release(this);
+    }
+
+    /// <summary>Ends the pending voice and effect waits; the engine calls it when the object is destroyed.</summary>
+    public void Dispose()
+    {
         lifetime.Cancel();
         lifetime.Dispose();
-        if (isInstance) Runtime.Current.Singletons.Release(this);
     }
 
     /// <summary>Cross-fades to a new theme, fading it in to <paramref name="musicVolume"/>.</summary>

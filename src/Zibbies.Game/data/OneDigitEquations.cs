@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
+using System.Globalization;
 
 namespace Zibbies.Game.Data;
 
@@ -16,12 +17,12 @@ internal static class OneDigitEquations
         second = 0;
         if (result >= 10)
         {
-            Log.Error(string.Format("Result is 10 or bigger! => {0}", result));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Result is 10 or bigger! => {0}", result));
             return false;
         }
         if (result < 0)
         {
-            Log.Error(string.Format("Result is negative! => {0}", result));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Result is negative! => {0}", result));
             return false;
         }
         var random = GameRandom.Shared;

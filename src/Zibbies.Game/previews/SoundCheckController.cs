@@ -7,7 +7,7 @@ using Zibbies.Game.Audio;
 namespace Zibbies.Game.Previews;
 
 /// <summary>Walks through the game's sounds one after another and names each on screen.</summary>
-public sealed class SoundCheckController : Component
+public sealed class SoundCheckController : Component, IDisposable
 {
     private static readonly string[] Locales = ["en", "hr"];
     private static readonly string[] VoiceKeys = ["welcome", "praise.1", "mistake.1", "lets_try_again", "goodbye.1"];
@@ -33,7 +33,9 @@ public sealed class SoundCheckController : Component
         caption.Text = voice.IsPlaying && voice.Clip != null ? $"Voice ({voiceLocale}): {voice.Clip.Name}" : "";
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose()
     {
         lifetime.Cancel();
         lifetime.Dispose();

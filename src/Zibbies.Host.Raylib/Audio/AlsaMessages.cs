@@ -14,7 +14,7 @@ internal static unsafe partial class AlsaMessages
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            SetErrorHandler(&Ignore);
+            _ = SetErrorHandler(&Ignore);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {

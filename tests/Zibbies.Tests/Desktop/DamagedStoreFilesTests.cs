@@ -229,7 +229,7 @@ public sealed class DamagedStoreFilesTests : IDisposable
     }
 
     /// <summary>Puts the damage in place; what it returns must stay alive while the game starts.</summary>
-    private static IDisposable? Spoil(string path, Place place, Func<byte[], byte[]> damage)
+    private static System.Net.Sockets.Socket? Spoil(string path, Place place, Func<byte[], byte[]> damage)
     {
         switch (place)
         {

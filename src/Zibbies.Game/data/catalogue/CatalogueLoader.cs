@@ -6,6 +6,7 @@ using Zibbies.Game.Data.Colours;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 
@@ -55,7 +56,7 @@ public static class CatalogueLoader
     /// <summary>The keys "prefix1", "prefix2", … of a table in number order.</summary>
     public static List<string> NumberedKeys(IEnumerable<string> keys, string prefix) => keys
         .Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(k.AsSpan(prefix.Length), out _))
-        .OrderBy(k => int.Parse(k.AsSpan(prefix.Length)))
+        .OrderBy(k => int.Parse(k.AsSpan(prefix.Length), CultureInfo.InvariantCulture))
         .ToList();
 
     private static void AddItems(ObjectDatabase database, ContentLibrary content, List<CatalogueItemRecord> items)
@@ -175,7 +176,7 @@ public static class CatalogueLoader
             .DefaultIfEmpty(-1)
             .Max();
         // Index = the number spoken, so the array covers 0 … the highest number authored.
-        database.numberClips = Enumerable.Range(0, numbers + 1).Select(n => new LocalizedAudioClip(NumbersTable, n.ToString())).ToArray();
+        database.numberClips = Enumerable.Range(0, numbers + 1).Select(n => new LocalizedAudioClip(NumbersTable, n.ToString(CultureInfo.InvariantCulture))).ToArray();
     }
 
     private static LocalizedAudioClip[] Clips(string table, IEnumerable<string> keys) =>

@@ -5,6 +5,7 @@ using Zibbies.Engine.Audio;
 using Zibbies.Game.Data.Colours;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 
@@ -121,7 +122,7 @@ public sealed class ContentLint
             CheckTableClips(CatalogueLoader.VoiceTable, keys);
         }
         var numbers = ContentFiles.ReadTableKeys(root, CatalogueLoader.NumbersTable, baseCode).ToHashSet();
-        var spoken = Enumerable.Range(0, 21).Select(n => n.ToString()).ToList();
+        var spoken = Enumerable.Range(0, 21).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToList();
         foreach (var missing in spoken.Where(n => !numbers.Contains(n))) Error($"localization/numbers.{baseCode}.json", $"the number {missing} is not spoken");
         CheckTableClips(CatalogueLoader.NumbersTable, spoken);
     }
@@ -286,7 +287,7 @@ public sealed class ContentLint
         }
     }
 
-    private IEnumerable<string> ContentFilesUnder(string folder, string extension)
+    private List<string> ContentFilesUnder(string folder, string extension)
     {
         var full = Path.Combine(root, folder);
         if (!Directory.Exists(full)) return [];

@@ -2,6 +2,7 @@ using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 
@@ -20,7 +21,7 @@ public sealed partial class ObjectDatabase
         {
             if (container != null && container.BadgeType == badgeType) return container;
         }
-        Log.Error(string.Format("BadgesSpriteContainers doesn't contain {0} badge!", badgeType));
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "BadgesSpriteContainers doesn't contain {0} badge!", badgeType));
         return null;
     }
 

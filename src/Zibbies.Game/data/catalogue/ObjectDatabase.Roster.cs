@@ -1,6 +1,7 @@
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 
@@ -78,7 +79,7 @@ public sealed partial class ObjectDatabase
         foreach (var zibby in allZibbies) zibby.ResetToDefaults();
         if (initial) return;
         CollectStartingZibbies(PlayerData.Instance);
-        Log.Info(string.Format("All Zibbies reset, first three unlocked : {0}", string.Join(", ", startingZibbies.Select(z => z.ZibbyID))));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "All Zibbies reset, first three unlocked : {0}", string.Join(", ", startingZibbies.Select(z => z.ZibbyID))));
     }
 
     /// <summary>One record per pet in roster order, as the profile stores them.</summary>

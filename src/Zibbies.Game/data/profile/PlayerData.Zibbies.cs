@@ -1,4 +1,5 @@
 using Zibbies.Engine.Diagnostics;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Profile;
 
@@ -30,7 +31,7 @@ public sealed partial class PlayerData
             added++;
         }
         if (added <= 0) return;
-        Log.Info(string.Format("New zibbies added: {0}", added));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "New zibbies added: {0}", added));
         zibbyDataJson = StoredJson.Write(Store, SaveKeys.ZibbyData, zibbyData);
     }
 

@@ -2,6 +2,7 @@ using System.Text;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using System.Globalization;
 
 namespace Zibbies.Game.Data.Profile;
 
@@ -77,7 +78,7 @@ public sealed class SaveGameManager : Component
 
     private void OnAuthStatusChanged(bool signedIn)
     {
-        Log.Info(string.Format("{0}::{1} => {2}", nameof(SaveGameManager), nameof(OnAuthStatusChanged), signedIn));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}::{1} => {2}", nameof(SaveGameManager), nameof(OnAuthStatusChanged), signedIn));
         if (signedIn) Synchronize();
         // The store reports its own failure; the game goes on with the local copy.
         else Log.Warning("SaveGameManager::OnAuthStatusChanged => not signed in; the game goes on with the local store.");
@@ -85,7 +86,7 @@ public sealed class SaveGameManager : Component
 
     private void OnSynchronizeComplete(bool success)
     {
-        Log.Info(string.Format("{0}::{1} => {2}", nameof(SaveGameManager), nameof(OnSynchronizeComplete), success));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}::{1} => {2}", nameof(SaveGameManager), nameof(OnSynchronizeComplete), success));
         LogSnapshot();
         (playerData ?? PlayerData.Instance)?.Refresh();
     }

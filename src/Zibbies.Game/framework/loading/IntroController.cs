@@ -77,7 +77,7 @@ public sealed class IntroController : Component
         fadeImage.TweenAlpha(1f, 1f).OnComplete(() => LoadMain().Forget("IntroController::StartMainMenu"));
     }
 
-    private IEnumerable<GameObject> Scene() => GameObject.Scene.RootObjects.ToArray();
+    private GameObject[] Scene() => GameObject.Scene.RootObjects.ToArray();
 
     private async Task LoadMain()
     {

@@ -10,9 +10,9 @@ public sealed partial class LevelManager
 
     private void StartPlaytimeTracking() => startTime = DateTime.Now;
 
-    private void StopPlaytimeTracking() { }
+    private static void StopPlaytimeTracking() { }
 
-    private void CheckPlaytime() { }
+    private static void CheckPlaytime() { }
 
     public void WakeUpButtonClicked() { }
 }

@@ -13,7 +13,7 @@ namespace Zibbies.Game.Framework.Tutorial;
 /// A finger on the screen hides the hand and restarts the wait; finishing or leaving the game, or the feeding
 /// panel opening, ends the asking.
 /// </summary>
-public sealed class TutorialHintDriver : Component
+public sealed class TutorialHintDriver : Component, IDisposable
 {
     public float firstHintDelay = 5f;
     public float repeatHintDelay = 8f;
@@ -46,7 +46,13 @@ public sealed class TutorialHintDriver : Component
         if (!Runtime.Current.Singletons.TryClaim(this)) GameObject.Destroy(this);
     }
 
-    protected override void OnDestroy() => Runtime.Current.Singletons.Release(this);
+    protected override void OnDestroy()
+    {
+        Dispose();
+        Runtime.Current.Singletons.Release(this);
+    }
+
+    public void Dispose() => StopHinting();
 
     protected override void OnEnable()
     {

@@ -11,6 +11,7 @@ public sealed class OpeningCardFlag<TCard> where TCard : class
 {
     public bool IsSet { get; set; }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "One flag per card type is the point: each pairs game has its own.")]
     public static OpeningCardFlag<TCard> Current
     {
         get

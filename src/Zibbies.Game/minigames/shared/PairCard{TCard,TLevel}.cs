@@ -11,6 +11,7 @@ public abstract class PairCard<TCard, TLevel> : PairCard
     public TLevel? memoryLevel;
 
     /// <summary>Set while exactly one card of a turn has been pressed.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1000", Justification = "Each pairs game reads its own card type's flag by this name.")]
     public static bool OpeningFirstCard
     {
         get => OpeningCardFlag<TCard>.Current.IsSet;

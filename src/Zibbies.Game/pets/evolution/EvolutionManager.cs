@@ -18,7 +18,7 @@ namespace Zibbies.Game.Pets.Evolution;
 /// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
 /// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
 /// </summary>
-public sealed class EvolutionManager : Component
+public sealed class EvolutionManager : Component, IDisposable
 {
     public const string FeedTitleKey = "evolution.feed";
     public const string EvolvedTitleKey = "evolution.evolved";
@@ -136,7 +136,17 @@ public sealed class EvolutionManager : Component
         session.Cancel();
     }
 
-    protected override void OnDestroy() => Runtime.Current.Singletons.Release(this);
+    protected override void OnDestroy()
+    {
+        Dispose();
+        Runtime.Current.Singletons.Release(this);
+    }
+
+    public void Dispose()
+    {
+        session.Cancel();
+        session.Dispose();
+    }
 
     // The pet's experience and badges are saved only when feeding ends; a child who quits (or a phone that
     // sends the game to the background) in the middle of feeding must not lose them.

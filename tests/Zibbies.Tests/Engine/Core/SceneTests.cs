@@ -61,7 +61,7 @@ public class SceneTests
         host.Runtime.Scenes.Register("S", 0, _ =>
         {
             new GameObject("first").AddComponent<Probe>(p => p.OnAwake = () => seenByAwake = GameObject.Find("second")?.Name);
-            new GameObject("second");
+            GC.KeepAlive(new GameObject("second"));
         });
         host.Runtime.Scenes.LoadScene("S");
         Assert.Equal("second", seenByAwake);

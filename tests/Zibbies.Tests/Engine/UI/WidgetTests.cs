@@ -7,6 +7,8 @@ namespace Zibbies.Tests.Engine.UI;
 
 public class WidgetTests
 {
+    private static readonly float[] RowHeights = [100f, 50f, 80f];
+
     /// <summary>A 400-unit track from x -200 to 200 with a fill and a handle, the usual way sliders are built.</summary>
     private static Slider MakeSlider(UiKit kit, Action<Slider> configure)
     {
@@ -212,7 +214,7 @@ public class WidgetTests
             g.StretchChildren = true;
         });
         column.GameObject.AddComponent<ContentSizeFitter>(f => f.FitHeight = FitMode.ToContent);
-        var rows = new[] { 100f, 50f, 80f }.Select((h, i) => UiKit.Box($"row {i}", column.Transform, Vector2.Zero, new Vector2(40, h))).ToArray();
+        var rows = RowHeights.Select((h, i) => UiKit.Box($"row {i}", column.Transform, Vector2.Zero, new Vector2(40, h))).ToArray();
         UiKit.Box("hidden", column.Transform, Vector2.Zero, new Vector2(40, 500)).GameObject.SetActive(false);
 
         kit.Idle(1);

@@ -47,7 +47,7 @@ public class AudioManagerLifecycleTests
         });
 
         picker.PlayRandomClip(0.5f);
-        Assert.Contains(player.Clip?.Name, new[] { "a", "b" });
+        Assert.Contains(player.Clip?.Name, (string[])["a", "b"]);
         rig.Host.RunSeconds(0.4f);
         Assert.False(player.IsPlaying);
         rig.Host.RunSeconds(0.2f);

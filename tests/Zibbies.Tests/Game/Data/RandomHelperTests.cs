@@ -5,6 +5,8 @@ namespace Zibbies.Tests.Game.Data;
 
 public class RandomHelperTests
 {
+    private static readonly string[] Words = ["ab", "ax", "c"];
+
     [Fact]
     public void GetRandomItems_returns_distinct_positions_and_at_most_the_whole_list()
     {
@@ -80,6 +82,6 @@ public class RandomHelperTests
         var list = new List<int> { 3, 1, 3, 2, 1 };
         list.RemoveDuplicates();
         Assert.Equal([3, 1, 2], list);
-        Assert.Equal(["ab", "c"], new[] { "ab", "ax", "c" }.RemoveDuplicates(s => s[0]));
+        Assert.Equal(["ab", "c"], Words.RemoveDuplicates(s => s[0]));
     }
 }

@@ -12,7 +12,7 @@ public class SceneHelperTests
     private static Transform ParentWithChildren(int count, bool active)
     {
         var parent = new GameObject("parent").Transform;
-        for (var i = 0; i < count; i++) new GameObject("child" + i, parent, active);
+        for (var i = 0; i < count; i++) _ = new GameObject("child" + i, parent, active);
         return parent;
     }
 

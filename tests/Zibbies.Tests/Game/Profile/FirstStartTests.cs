@@ -19,7 +19,7 @@ public sealed class FirstStartTests : IDisposable
         Assert.Contains("PlayerName is null. Resetting to Kid", roster.Messages);
         Assert.Equal(3, profile.PlayerAge);
         var avatar = profile.Avatar;
-        Assert.Contains(avatar!.Name, new[] { "AvatarFox", "AvatarCat" });
+        Assert.Contains(avatar!.Name, (string[])["AvatarFox", "AvatarCat"]);
         Assert.Equal(0, profile.StarCount);
         Assert.Equal(int.MaxValue, profile.DailyPlaytimeLimit);
         Assert.Empty(profile.CollectedStickers);

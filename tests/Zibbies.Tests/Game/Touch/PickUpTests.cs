@@ -19,7 +19,7 @@ public sealed class PickUpTests : IDisposable
         var coin = world.Box("coin", Vector2.Zero, 1f, PickUp.PickUpTag, trigger: true);
         var visual = new GameObject("coin picture", coin.Transform);
         var picked = 0;
-        ICollectable collectable = coin.AddComponent<PickUp>(p =>
+        var collectable = coin.AddComponent<PickUp>(p =>
         {
             p.triggerCollider = coin.GetComponent<Collider2D>();
             p.pickupVisual = visual;

@@ -5,6 +5,7 @@ using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Tests.Game.Minigames.Memory;
+using System.Globalization;
 
 namespace Zibbies.Tests.Game.Minigames.MathMemory;
 
@@ -42,7 +43,7 @@ public sealed class MathMemoryGameTests
         {
             var plain = Assert.Single(number, c => c.isNumber);
             var sum = Assert.Single(number, c => !c.isNumber);
-            Assert.Equal(number.Key.ToString(), plain.cardText!.Text);
+            Assert.Equal(number.Key.ToString(CultureInfo.InvariantCulture), plain.cardText!.Text);
             Assert.Equal($"{sum.firstAddend} + {sum.secondAddend}", sum.cardText!.Text);
             Assert.Equal(number.Key, sum.firstAddend + sum.secondAddend);
         }
