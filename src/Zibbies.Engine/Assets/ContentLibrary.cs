@@ -8,7 +8,7 @@ namespace Zibbies.Engine.Assets;
 /// Pictures, fonts and sounds from the content folder, loaded once and shared. A missing or unreadable
 /// file is logged and replaced by a placeholder, so bad content never crashes the game.
 /// </summary>
-public sealed class ContentLibrary
+public sealed partial class ContentLibrary
 {
     public const string DefaultFontPath = "fonts/Andika-Regular.ttf";
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);

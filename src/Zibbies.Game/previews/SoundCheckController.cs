@@ -78,9 +78,7 @@ public sealed class SoundCheckController : Component, IDisposable
     private async Task PlayEach(string folder, string kind, AudioManager manager, CancellationToken token)
     {
         var content = Runtime.Current.Content;
-        var full = content.FullPath(folder);
-        if (!Directory.Exists(full)) return;
-        var files = Directory.GetFiles(full, "*.ogg");
+        var files = content.FilesIn(folder, "*.ogg").ToArray();
         Array.Sort(files, StringComparer.Ordinal);
         foreach (var file in files)
         {

@@ -11,6 +11,9 @@ namespace Zibbies.Game.Data.Catalogue;
 /// </summary>
 public static class AssetIntegrityCheck
 {
+    // Callers hand in full paths, which the library reads as they are.
+    private static readonly ContentLibrary Disk = new(AppContext.BaseDirectory);
+
     private static readonly byte[] PngEnd = [0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82];
     private static readonly string[] RequiredFontTables = ["cmap", "head", "hhea", "hmtx", "maxp"];
     private const uint FontHeadMagic = 0x5F0F3CF5;
@@ -29,7 +32,7 @@ public static class AssetIntegrityCheck
     /// <summary>An Ogg file whose last page is complete and marked as the end of the stream.</summary>
     public static string? OggProblem(string path) => Guard(() =>
     {
-        using var stream = File.OpenRead(path);
+        using var stream = Disk.OpenRead(path);
         var length = stream.Length;
         var tailLength = (int)Math.Min(length, LargestOggPage);
         var tail = new byte[tailLength];
@@ -52,7 +55,7 @@ public static class AssetIntegrityCheck
     /// <summary>A TrueType or OpenType font whose table directory fits the file and holds the tables text needs.</summary>
     public static string? FontProblem(string path) => Guard(() =>
     {
-        var data = File.ReadAllBytes(path);
+        var data = Disk.ReadBytes(path);
         if (data.Length < 12) return "it is too short to be a font";
         var version = BinaryPrimitives.ReadUInt32BigEndian(data);
         if (version is not (0x00010000 or 0x4F54544F or 0x74727565)) return "it is not a TrueType or OpenType font";
@@ -82,7 +85,7 @@ public static class AssetIntegrityCheck
     /// </summary>
     public static string? CatalogueProblem(string path) => Guard(() =>
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8),
+        using var document = JsonDocument.Parse(Disk.ReadText(path),
             new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         if (document.RootElement.ValueKind is JsonValueKind.Null) return "it holds null instead of a catalogue";
         var where = JsonNulls.Find(document.RootElement);
@@ -91,14 +94,14 @@ public static class AssetIntegrityCheck
 
     private static bool StartsWithOggS(string path)
     {
-        using var stream = File.OpenRead(path);
+        using var stream = Disk.OpenRead(path);
         Span<byte> head = stackalloc byte[4];
         return stream.Read(head) == 4 && head.SequenceEqual("OggS"u8);
     }
 
     private static (byte[] Head, byte[] Tail) ReadEnds(string path, int headLength, int tailLength, out long length)
     {
-        using var stream = File.OpenRead(path);
+        using var stream = Disk.OpenRead(path);
         length = stream.Length;
         var head = new byte[Math.Min(headLength, length)];
         stream.ReadExactly(head);

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Zibbies.Engine.Assets;
 using Zibbies.Game.Data.Colours;
 
 namespace Zibbies.Game.Data.Catalogue;
@@ -42,13 +43,14 @@ public static class ContentFiles
     /// <summary>The entry keys of a string table in file order, or none when the table does not exist.</summary>
     public static IReadOnlyList<string> ReadTableKeys(string contentRoot, string table, string localeCode)
     {
-        var path = Path.Combine(contentRoot, "localization", table + "." + localeCode + ".json");
-        return File.Exists(path) ? Parents.Localization.StringTable.ReadKeysInOrder(File.ReadAllText(path, Encoding.UTF8)) : [];
+        var content = new ContentLibrary(contentRoot);
+        var path = "localization/" + table + "." + localeCode + ".json";
+        return content.Exists(path) ? Parents.Localization.StringTable.ReadKeysInOrder(content.ReadText(path)) : [];
     }
 
     private static T? Read<T>(string contentRoot, string relative)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(contentRoot, relative), Encoding.UTF8), DocumentOptions);
+        using var document = JsonDocument.Parse(new ContentLibrary(contentRoot).ReadText(relative), DocumentOptions);
         if (JsonNulls.Find(document.RootElement) is { } where) throw new InvalidDataException($"it holds null at {where}.");
         return document.Deserialize<T>(Options);
     }

@@ -1,11 +1,11 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.Json;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Audio;
 using Zibbies.Game.Data.Colours;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
-using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 
@@ -23,6 +23,7 @@ public sealed class ContentLint
     private static readonly Dictionary<string, string> LanguageNames = new() { ["en"] = "English", ["hr"] = "Croatian" };
 
     private readonly string root;
+    private readonly ContentLibrary content;
     private readonly string prefix;
     private readonly IReadOnlyList<Locale> locales;
     private readonly List<string> errors = [];
@@ -35,6 +36,7 @@ public sealed class ContentLint
     private ContentLint(string root, IReadOnlyList<Locale> locales)
     {
         this.root = root;
+        content = new ContentLibrary(root);
         this.locales = locales;
         prefix = Path.GetFileName(Path.TrimEndingDirectorySeparator(root)) + "/";
     }
@@ -221,7 +223,7 @@ public sealed class ContentLint
     {
         checkedPictures.Add(picture);
         var full = Path.Combine(root, picture);
-        if (string.IsNullOrEmpty(picture) || !File.Exists(full)) Error(source, $"{what} has no picture ({prefix}{picture} is missing)");
+        if (string.IsNullOrEmpty(picture) || !content.Exists(full)) Error(source, $"{what} has no picture ({prefix}{picture} is missing)");
         else if (!PngInfo.TryReadSize(full, out _, out _)) Error(source, $"{what} has a picture that is not a PNG ({prefix}{picture})");
         else if (AssetIntegrityCheck.PictureProblem(full) is { } problem) Error(source, $"{what} has a damaged picture ({prefix}{picture}: {problem})");
     }
@@ -251,7 +253,7 @@ public sealed class ContentLint
     private string? DecodeProblem(string path)
     {
         var full = Path.Combine(root, path);
-        if (string.IsNullOrEmpty(path) || !File.Exists(full)) return "missing";
+        if (string.IsNullOrEmpty(path) || !content.Exists(full)) return "missing";
         if (Path.GetExtension(full).Equals(".ogg", StringComparison.OrdinalIgnoreCase) && AssetIntegrityCheck.OggProblem(full) is { } damaged) return damaged;
         try
         {
@@ -271,14 +273,14 @@ public sealed class ContentLint
     {
         // The other catalogues are read, and their nulls found, by the checks above.
         var album = Path.Combine(root, ContentFiles.StickerAlbumPath);
-        if (!File.Exists(album)) Error(ContentFiles.StickerAlbumPath, "the catalogue is missing");
+        if (!content.Exists(album)) Error(ContentFiles.StickerAlbumPath, "the catalogue is missing");
         else if (AssetIntegrityCheck.CatalogueProblem(album) is { } albumProblem) Error(ContentFiles.StickerAlbumPath, albumProblem);
         var referenced = clips.Select(c => c.Path).ToHashSet(StringComparer.Ordinal);
         foreach (var sound in ContentFilesUnder("audio", ".ogg").Where(s => !referenced.Contains(s))) CheckClip(sound, "the sound", sound);
         foreach (var font in RequiredFonts.Union(ContentFilesUnder("fonts", ".ttf")).Union(ContentFilesUnder("fonts", ".otf")))
         {
             var full = Path.Combine(root, font);
-            if (!File.Exists(full)) Error(font, "the font is missing");
+            if (!content.Exists(full)) Error(font, "the font is missing");
             else if (AssetIntegrityCheck.FontProblem(full) is { } problem) Error(font, $"the font is damaged: {problem}");
         }
         foreach (var picture in ContentFilesUnder("pictures", ".png").Where(p => !checkedPictures.Contains(p)))
@@ -289,9 +291,7 @@ public sealed class ContentLint
 
     private List<string> ContentFilesUnder(string folder, string extension)
     {
-        var full = Path.Combine(root, folder);
-        if (!Directory.Exists(full)) return [];
-        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+        return content.FilesIn(folder, "*" + extension, includeSubfolders: true)
             .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
             .ToList();
@@ -300,12 +300,12 @@ public sealed class ContentLint
     /// <summary>Tables no other check asks for (such as the pets' names) are read too, so their faults show.</summary>
     private void CheckEveryStringTable()
     {
-        var folder = Path.Combine(root, "localization");
-        if (!Directory.Exists(folder)) return;
+        const string folder = "localization";
+        if (!content.FolderExists(folder)) return;
         foreach (var locale in locales)
         {
             var suffix = "." + locale.Code + ".json";
-            foreach (var file in Directory.EnumerateFiles(folder, "*" + suffix).Order(StringComparer.Ordinal))
+            foreach (var file in content.FilesIn(folder, "*" + suffix).Order(StringComparer.Ordinal))
             {
                 var name = Path.GetFileName(file);
                 Table(name[..^suffix.Length], locale);
@@ -318,8 +318,8 @@ public sealed class ContentLint
         if (tables.TryGetValue((table, locale.Code), out var cached)) return cached;
         var relative = "localization/" + table + "." + locale.Code + ".json";
         StringTable? loaded = null;
-        if (!File.Exists(Path.Combine(root, relative))) Error(relative, "the string table is missing");
-        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, File.ReadAllText(Path.Combine(root, relative))), out var parsed))
+        if (!content.Exists(relative)) Error(relative, "the string table is missing");
+        else if (TryRead(relative, () => StringTable.Parse(table, locale.Code, content.ReadText(relative)), out var parsed))
         {
             loaded = parsed;
             foreach (var key in parsed.RepeatedKeys) Error(relative, $"the key '{key}' is listed more than once");

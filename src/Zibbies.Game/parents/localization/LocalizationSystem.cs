@@ -141,12 +141,11 @@ public sealed class LocalizationSystem
     private async Task<bool> LoadAllStringTablesAsync(Locale locale)
     {
         await NextMainLoopFrame.Of(Runtime.Current);
-        var folder = Content?.FullPath(StringTablesFolder);
-        if (folder == null || !Directory.Exists(folder)) return false;
+        if (Content == null || !Content.FolderExists(StringTablesFolder)) return false;
         var suffix = "." + locale.Code + ".json";
         var ok = true;
         var any = false;
-        foreach (var file in Directory.EnumerateFiles(folder, "*" + suffix).Order(StringComparer.Ordinal))
+        foreach (var file in Content.FilesIn(StringTablesFolder, "*" + suffix).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(file)[..^suffix.Length];
             if (name.Contains('.')) continue;
@@ -165,13 +164,13 @@ public sealed class LocalizationSystem
         {
             foreach (var folder in AssetFolders)
             {
-                var localeFolder = Content.FullPath(folder + "/" + locale.Code);
-                if (!Directory.Exists(localeFolder)) continue;
+                var localeFolder = folder + "/" + locale.Code;
+                if (!Content.FolderExists(localeFolder)) continue;
                 any = true;
-                foreach (var tableFolder in Directory.EnumerateDirectories(localeFolder))
+                foreach (var tableFolder in Content.FoldersIn(localeFolder))
                 {
                     var table = Path.GetFileName(tableFolder);
-                    var entries = Directory.EnumerateFiles(tableFolder)
+                    var entries = Content.FilesIn(tableFolder)
                         .Select(f => Path.GetFileName(f))
                         .Select(f => new KeyValuePair<string, string>(f, AssetPath(folder, locale.Code, table, f)));
                     assetTables[(folder + "/" + table, locale.Code)] = new AssetTable(table, locale.Code, entries);
@@ -199,7 +198,7 @@ public sealed class LocalizationSystem
         {
             try
             {
-                loaded = StringTable.Parse(table, locale.Code, File.ReadAllText(Content.FullPath(relative), Encoding.UTF8));
+                loaded = StringTable.Parse(table, locale.Code, Content.ReadText(relative));
                 ok = true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)

@@ -28,7 +28,7 @@ public sealed class LocalizedTextAsset : LocalizedReference
         if (path == null || system.Content == null) return null;
         try
         {
-            return File.ReadAllText(system.Content.FullPath(path), Encoding.UTF8);
+            return system.Content.ReadText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

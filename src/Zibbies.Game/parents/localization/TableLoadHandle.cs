@@ -23,7 +23,11 @@ public sealed class TableLoadHandle
 
     public TableLoadStatus Status => !loading.IsCompleted
         ? TableLoadStatus.InProgress
-        : loading.IsCompletedSuccessfully && loading.Result ? TableLoadStatus.Succeeded : TableLoadStatus.Failed;
+        : loading.IsCompletedSuccessfully && Succeeded() ? TableLoadStatus.Succeeded : TableLoadStatus.Failed;
+
+#pragma warning disable RS0030 // Only read once the task has completed, so nothing waits.
+    private bool Succeeded() => loading.Result;
+#pragma warning restore RS0030
 
     public bool IsReleased { get; private set; }
 

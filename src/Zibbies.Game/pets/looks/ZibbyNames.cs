@@ -1,4 +1,5 @@
 using Zibbies.Engine;
+using Zibbies.Engine.Assets;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets.Looks;
@@ -13,9 +14,9 @@ public static class ZibbyNames
 
     public static StringTable? Load(string locale, string? contentRoot = null)
     {
-        var root = contentRoot ?? (Runtime.HasCurrent ? Runtime.Current.Content.Root : null);
-        var path = root == null ? null : Path.Combine(root, "localization", $"{Table}.{locale}.json");
-        return path != null && File.Exists(path) ? StringTable.Parse(Table, locale, File.ReadAllText(path)) : null;
+        var content = contentRoot != null ? new ContentLibrary(contentRoot) : Runtime.HasCurrent ? Runtime.Current.Content : null;
+        var path = $"localization/{Table}.{locale}.json";
+        return content != null && content.Exists(path) ? StringTable.Parse(Table, locale, content.ReadText(path)) : null;
     }
 
     public static string English(string id, int stage) => Text(Load("en"), $"{id}.stage{stage + 1}");

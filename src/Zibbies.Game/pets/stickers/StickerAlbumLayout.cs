@@ -31,9 +31,8 @@ public sealed class StickerAlbumLayout
     /// <summary>The content folder's album, or an empty one when the file is missing.</summary>
     public static StickerAlbumLayout Read(ContentLibrary content)
     {
-        var path = content.FullPath(Path);
-        if (!File.Exists(path)) return new StickerAlbumLayout();
-        return Parse(File.ReadAllText(path, Encoding.UTF8));
+        if (!content.Exists(Path)) return new StickerAlbumLayout();
+        return Parse(content.ReadText(Path));
     }
 
     public static StickerAlbumLayout Parse(string json) => JsonSerializer.Deserialize<StickerAlbumLayout>(json, Options) ?? new StickerAlbumLayout();
