@@ -1,14 +1,14 @@
-using Zibbies.Game.Data.Catalogue;
-using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Menus.World;
-using Zibbies.Game.Pets.Evolution;
 using Zibbies.Desktop;
 using Zibbies.Desktop.Storage;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.World;
 using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 
 // The game headless on a real data folder, stopped just after a finished game with its reward panel open (the

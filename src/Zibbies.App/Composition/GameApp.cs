@@ -1,9 +1,9 @@
 using Zibbies.App.CommandLine;
+using Zibbies.Desktop;
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
-using Zibbies.Desktop;
-using Zibbies.Desktop.Storage;
 using Zibbies.Host.Raylib;
 
 namespace Zibbies.App.Composition;

@@ -7,9 +7,9 @@ using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
-using FloatRange = Zibbies.Engine.Particles.FloatRange;
-using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Game;
+using FloatRange = Zibbies.Engine.Particles.FloatRange;
 
 namespace Zibbies.App.Developer;
 

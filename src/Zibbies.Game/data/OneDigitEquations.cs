@@ -1,6 +1,6 @@
+using System.Globalization;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
-using System.Globalization;
 
 namespace Zibbies.Game.Data;
 

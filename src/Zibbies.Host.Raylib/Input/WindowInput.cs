@@ -2,8 +2,8 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Zibbies.Engine.Input;
-using Native = Raylib_cs.Raylib;
 using MouseButton = Raylib_cs.MouseButton;
+using Native = Raylib_cs.Raylib;
 
 namespace Zibbies.Host.Raylib.Input;
 

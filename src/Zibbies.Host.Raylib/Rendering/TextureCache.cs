@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Zibbies.Engine.Diagnostics;
-using Native = Raylib_cs.Raylib;
 using EngineTexture = Zibbies.Engine.Rendering.Texture;
+using Native = Raylib_cs.Raylib;
 
 namespace Zibbies.Host.Raylib.Rendering;
 

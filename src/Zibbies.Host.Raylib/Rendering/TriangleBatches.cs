@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Zibbies.Engine.Rendering;
-using Native = Raylib_cs.Raylib;
 using EngineColor = Zibbies.Engine.Rendering.Color;
+using Native = Raylib_cs.Raylib;
 
 namespace Zibbies.Host.Raylib.Rendering;
 

@@ -4,11 +4,11 @@ using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;
-using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Architecture;
 

@@ -5,12 +5,12 @@ using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
-using Zibbies.Testing;
-using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus.World;
+using Zibbies.Testing;
 
 namespace Zibbies.Tests.Desktop;
 

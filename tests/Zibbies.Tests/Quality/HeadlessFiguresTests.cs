@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Xunit.Abstractions;
-using Zibbies.Engine.Storage;
 using Zibbies.Engine;
+using Zibbies.Engine.Storage;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Testing;

@@ -1,16 +1,16 @@
 using System.Diagnostics;
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
-using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Testing;
 using Zibbies.Testing.Soak;
-using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Tests.Quality;
 

@@ -103,58 +103,58 @@ internal sealed class PageCurlDrawer
             switch (piece.Kind)
             {
                 case DrawKind.Quad:
-                {
-                    ref var quad = ref list.Add(DrawKind.Quad);
-                    quad.P0 = Vector2.Transform(piece.P0, matrix);
-                    quad.P1 = Vector2.Transform(piece.P1, matrix);
-                    quad.P2 = Vector2.Transform(piece.P2, matrix);
-                    quad.P3 = Vector2.Transform(piece.P3, matrix);
-                    quad.Texture = piece.Texture;
-                    quad.Uv0 = piece.Uv0;
-                    quad.Uv1 = piece.Uv1;
-                    quad.Color = Faded(piece.C0, alpha);
-                    quad.Source = piece.Source;
-                    lastTriangles = -1;
-                    break;
-                }
-                case DrawKind.Triangles:
-                {
-                    // Neighbouring triangles share one command: a curled page is made of many small ones.
-                    if (lastTriangles < 0)
                     {
-                        ref var start = ref list.Add(DrawKind.Triangles);
-                        start.VertexStart = list.Vertices.Count;
-                        start.VertexCount = 0;
-                        start.Color = Color.White;
-                        start.Source = piece.Source;
-                        lastTriangles = list.Count - 1;
+                        ref var quad = ref list.Add(DrawKind.Quad);
+                        quad.P0 = Vector2.Transform(piece.P0, matrix);
+                        quad.P1 = Vector2.Transform(piece.P1, matrix);
+                        quad.P2 = Vector2.Transform(piece.P2, matrix);
+                        quad.P3 = Vector2.Transform(piece.P3, matrix);
+                        quad.Texture = piece.Texture;
+                        quad.Uv0 = piece.Uv0;
+                        quad.Uv1 = piece.Uv1;
+                        quad.Color = Faded(piece.C0, alpha);
+                        quad.Source = piece.Source;
+                        lastTriangles = -1;
+                        break;
                     }
-                    list.Vertices.Add((Vector2.Transform(piece.P0, matrix), Faded(piece.C0, alpha)));
-                    list.Vertices.Add((Vector2.Transform(piece.P1, matrix), Faded(piece.C1, alpha)));
-                    list.Vertices.Add((Vector2.Transform(piece.P2, matrix), Faded(piece.C2, alpha)));
-                    list[lastTriangles].VertexCount += 3;
-                    break;
-                }
+                case DrawKind.Triangles:
+                    {
+                        // Neighbouring triangles share one command: a curled page is made of many small ones.
+                        if (lastTriangles < 0)
+                        {
+                            ref var start = ref list.Add(DrawKind.Triangles);
+                            start.VertexStart = list.Vertices.Count;
+                            start.VertexCount = 0;
+                            start.Color = Color.White;
+                            start.Source = piece.Source;
+                            lastTriangles = list.Count - 1;
+                        }
+                        list.Vertices.Add((Vector2.Transform(piece.P0, matrix), Faded(piece.C0, alpha)));
+                        list.Vertices.Add((Vector2.Transform(piece.P1, matrix), Faded(piece.C1, alpha)));
+                        list.Vertices.Add((Vector2.Transform(piece.P2, matrix), Faded(piece.C2, alpha)));
+                        list[lastTriangles].VertexCount += 3;
+                        break;
+                    }
                 case DrawKind.Text:
-                {
-                    var xAxis = Vector2.TransformNormal(Vector2.UnitX, matrix);
-                    var yScale = Vector2.TransformNormal(Vector2.UnitY, matrix).Length();
-                    var size = new Vector2(piece.BoxSize.X * xAxis.Length(), piece.BoxSize.Y * yScale);
-                    ref var text = ref list.Add(DrawKind.Text);
-                    text.Text = piece.Text;
-                    text.Font = piece.Font;
-                    text.FontSize = piece.FontSize * yScale;
-                    text.BoxPosition = Vector2.Transform(piece.P0, matrix) - size / 2f;
-                    text.BoxSize = size;
-                    text.Align = piece.Align;
-                    text.Wrap = piece.Wrap;
-                    text.Color = Faded(piece.C0, alpha);
-                    // Captured in a space with y up: turning the other way on the screen.
-                    text.Rotation = MathF.Atan2(xAxis.Y, xAxis.X) * MathUtil.Rad2Deg - piece.Rotation;
-                    text.Source = piece.Source;
-                    lastTriangles = -1;
-                    break;
-                }
+                    {
+                        var xAxis = Vector2.TransformNormal(Vector2.UnitX, matrix);
+                        var yScale = Vector2.TransformNormal(Vector2.UnitY, matrix).Length();
+                        var size = new Vector2(piece.BoxSize.X * xAxis.Length(), piece.BoxSize.Y * yScale);
+                        ref var text = ref list.Add(DrawKind.Text);
+                        text.Text = piece.Text;
+                        text.Font = piece.Font;
+                        text.FontSize = piece.FontSize * yScale;
+                        text.BoxPosition = Vector2.Transform(piece.P0, matrix) - size / 2f;
+                        text.BoxSize = size;
+                        text.Align = piece.Align;
+                        text.Wrap = piece.Wrap;
+                        text.Color = Faded(piece.C0, alpha);
+                        // Captured in a space with y up: turning the other way on the screen.
+                        text.Rotation = MathF.Atan2(xAxis.Y, xAxis.X) * MathUtil.Rad2Deg - piece.Rotation;
+                        text.Source = piece.Source;
+                        lastTriangles = -1;
+                        break;
+                    }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
@@ -6,7 +7,6 @@ using Zibbies.Game.Data.Colours;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets;
-using System.Globalization;
 
 namespace Zibbies.Game.Data.Catalogue;
 

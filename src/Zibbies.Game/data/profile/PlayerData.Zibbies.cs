@@ -1,5 +1,5 @@
-using Zibbies.Engine.Diagnostics;
 using System.Globalization;
+using Zibbies.Engine.Diagnostics;
 
 namespace Zibbies.Game.Data.Profile;
 

@@ -1,8 +1,8 @@
+using System.Globalization;
 using System.Text;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
-using System.Globalization;
 
 namespace Zibbies.Game.Data.Profile;
 

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
-using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus.World;

@@ -1,8 +1,8 @@
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Minigames.Shared;
-using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.MathMemory;
 

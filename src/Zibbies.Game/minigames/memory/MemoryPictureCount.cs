@@ -1,6 +1,6 @@
 using Zibbies.Game.Data;
-using Zibbies.Game.Minigames.Shared;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Memory;
 

@@ -1,10 +1,10 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Minigames.Shared;
 

@@ -23,7 +23,10 @@ public class SmallCatalogueTests
         var system = new LocalizationSystem(null);
         system.AddStringTable(Locale.English, new StringTable("words", "en", new Dictionary<string, string>
         {
-            ["PepperPlant"] = "pepper", ["PepperObject"] = "pepper", ["Ring"] = "ring", ["RingPlanet"] = "ring",
+            ["PepperPlant"] = "pepper",
+            ["PepperObject"] = "pepper",
+            ["Ring"] = "ring",
+            ["RingPlanet"] = "ring",
         }));
         LocalizationSystem.SetCurrent(system);
         return new ObjectDatabase

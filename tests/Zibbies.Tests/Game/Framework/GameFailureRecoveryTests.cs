@@ -2,9 +2,9 @@ using Zibbies.Engine;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
-using Zibbies.Testing;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.World;
+using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Framework;
 

@@ -1,7 +1,7 @@
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
-using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Minigames;
 

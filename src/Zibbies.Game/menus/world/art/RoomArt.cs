@@ -3,9 +3,9 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
-using FloatRange = Zibbies.Engine.Particles.FloatRange;
-using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Parents.Localization;
+using FloatRange = Zibbies.Engine.Particles.FloatRange;
 
 namespace Zibbies.Game.Menus.World.Art;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Menus.World;
@@ -5,7 +6,6 @@ using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Tests.Game.Minigames.Memory;
-using System.Globalization;
 
 namespace Zibbies.Tests.Game.Minigames.MathMemory;
 

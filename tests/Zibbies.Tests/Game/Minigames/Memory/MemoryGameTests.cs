@@ -1,5 +1,6 @@
-using Zibbies.Game.Data;
 using Zibbies.Engine;
+using Zibbies.Game.Data;
+using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
@@ -7,7 +8,6 @@ using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
-using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Tests.Game.Minigames.Memory;
 
