@@ -23,7 +23,7 @@ internal sealed class HintTestController : ProgressionGameController
     public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {
         Questions.Add(token);
-        while (!ready && !token.IsCancellationRequested) await GameTasks.Delay(200, token);
+        while (!ready && !token.IsCancellationRequested) await GameTasks.Delay(200, CancellationToken.None);
         Answers++;
         return token.IsCancellationRequested ? default : new TutorialInstruction(CurrentLevel.Transform.Position, 1f);
     }
