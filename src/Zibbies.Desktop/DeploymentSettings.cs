@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
 

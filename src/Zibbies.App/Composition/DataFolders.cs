@@ -1,3 +1,4 @@
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Storage;
 
 namespace Zibbies.App.Composition;

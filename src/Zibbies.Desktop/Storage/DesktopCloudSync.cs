@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game.Data.Profile;
 
 namespace Zibbies.Desktop.Storage;
 

@@ -19,7 +19,7 @@ public class DataFoldersTests
     {
         var folders = DataFolders.For(null);
 
-        if (!OperatingSystem.IsMacOS()) Assert.Equal(Zibbies.Engine.Storage.FilePreferences.DefaultFolder(), folders.Settings);
+        if (!OperatingSystem.IsMacOS()) Assert.Equal(Zibbies.Desktop.Storage.FilePreferences.DefaultFolder(), folders.Settings);
         Assert.EndsWith(OperatingSystem.IsLinux() ? "zibbies" : "Zibbies", folders.Saves);
     }
 }

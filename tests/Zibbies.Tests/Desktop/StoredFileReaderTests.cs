@@ -1,6 +1,7 @@
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Storage;
 
-namespace Zibbies.Tests.Engine.Storage;
+namespace Zibbies.Tests.Desktop;
 
 public sealed class StoredFileReaderTests : IDisposable
 {

@@ -3,7 +3,9 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zibbies.Engine.Diagnostics;
 
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>
 /// Device settings in a small JSON file, written atomically on every change. A damaged file is kept aside,

@@ -1,6 +1,8 @@
 using Zibbies.Engine.Diagnostics;
 
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>
 /// Writes a file so that a crash at any moment leaves either the old or the new content:

@@ -1,7 +1,9 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>
 /// The few C library calls .NET does not offer on Linux and macOS: syncing a folder after a rename, opening a

@@ -1,7 +1,8 @@
+using Zibbies.Desktop.Storage;
 using Zibbies.Engine.Storage;
 using Zibbies.Testing;
 
-namespace Zibbies.Tests.Engine.Storage;
+namespace Zibbies.Tests.Desktop;
 
 public sealed class FilePreferencesTests : IDisposable
 {

@@ -1,6 +1,8 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>
 /// Reads a small store file without ever hanging or throwing: a folder or a named pipe in the file's place, a

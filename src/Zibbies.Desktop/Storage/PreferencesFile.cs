@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>
 /// The content of the settings file: floats and integers kept apart (so a whole-numbered float stays a float).

@@ -1,4 +1,6 @@
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+
+namespace Zibbies.Desktop.Storage;
 
 /// <summary>What reading a store file found: nothing there, its bytes, a file that is busy, or a place that cannot hold one.</summary>
 public enum StoredFileStatus

@@ -1,4 +1,5 @@
-namespace Zibbies.Engine.Storage;
+using Zibbies.Engine.Storage;
+namespace Zibbies.Game.Data.Profile;
 
 /// <summary>
 /// Sign-in and synchronisation of the player's store. Completions are always delivered on the main loop,
