@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;

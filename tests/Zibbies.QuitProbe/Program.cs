@@ -1,5 +1,6 @@
 using Zibbies.Desktop;
 using Zibbies.Desktop.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;

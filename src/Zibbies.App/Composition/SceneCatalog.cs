@@ -1,4 +1,5 @@
 using Zibbies.Engine.Scenes;
+using Zibbies.Game;
 
 namespace Zibbies.App.Composition;
 
@@ -28,7 +29,7 @@ internal sealed class SceneCatalog
     public static SceneCatalog ForGame(LaunchContext launch)
     {
         var catalog = new SceneCatalog();
-        foreach (var (name, build) in Game.Framework.Scenes.GameScenes.All) catalog.Add(name, build);
+        foreach (var (name, build) in Game.GameScenes.All) catalog.Add(name, build);
         return catalog
             .Add(DemoScene, Developer.DemoScene.Build)
             .Add(Developer.TryoutGame.SceneName, Developer.TryoutGame.Build)

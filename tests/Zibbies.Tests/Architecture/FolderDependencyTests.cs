@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zibbies.Game;
 
 namespace Zibbies.Tests.Architecture;
 
@@ -11,6 +12,8 @@ namespace Zibbies.Tests.Architecture;
 public partial class FolderDependencyTests
 {
     /// <summary>Bottom first. Previews and showcases sit on top: shipping code never needs them.</summary>
+    private static readonly string[] CompositionRoot = ["GameScenes.cs", "MainScene.cs"];
+
     private static readonly string[] Layers = ["audio", "parents", "data", "framework", "pets", "menus", "minigames", "previews"];
 
     /// <summary>
@@ -31,13 +34,11 @@ public partial class FolderDependencyTests
         ("framework/companion/CompanionTryoutScene.cs", "pets"),
         ("framework/companion/ZibbyController.cs", "pets"),
         ("framework/loading/LevelManager.cs", "pets"),
-        ("framework/scenes/MainScene.cs", "pets"),
         ("framework/game/GameController.cs", "menus"),
         ("framework/game/ProgressionGameController.cs", "menus"),
         ("framework/loading/LevelManager.cs", "menus"),
         ("framework/loading/LoadingManager.cs", "menus"),
         ("framework/loading/SplashController.cs", "menus"),
-        ("framework/scenes/MainScene.cs", "menus"),
         ("pets/evolution/EvolutionManager.cs", "menus"),
     ];
 
@@ -60,7 +61,8 @@ public partial class FolderDependencyTests
     {
         var folders = Directory.GetDirectories(GameSources()).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj"));
         Assert.Empty(folders.Except(Layers));
-        Assert.Empty(Directory.GetFiles(GameSources(), "*.cs"));
+        // Only the assembly of the whole game sits above the layers: it is the one place that names them all.
+        Assert.Equal(CompositionRoot, Directory.GetFiles(GameSources(), "*.cs").Select(Path.GetFileName).Order().ToArray());
     }
 
     [Theory]
@@ -84,6 +86,7 @@ public partial class FolderDependencyTests
         {
             var file = Path.GetRelativePath(root, path).Replace('\\', '/');
             if (file.StartsWith("bin/", StringComparison.Ordinal) || file.StartsWith("obj/", StringComparison.Ordinal)) continue;
+            if (!file.Contains('/')) continue;
             var folder = file[..file.IndexOf('/')];
             foreach (var uses in FoldersUsedBy(File.ReadAllText(path)).Where(u => u != folder))
                 yield return (folder, file, uses);

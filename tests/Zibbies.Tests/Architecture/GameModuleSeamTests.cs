@@ -3,6 +3,7 @@ using Zibbies.App.Composition;
 using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Scenes;
+using Zibbies.Game;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Modules;

@@ -4,6 +4,7 @@ using System.Text;
 using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;

@@ -1,4 +1,5 @@
 using Zibbies.App.Developer;
+using Zibbies.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Framework.Scenes;

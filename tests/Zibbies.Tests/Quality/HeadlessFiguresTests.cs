@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Xunit.Abstractions;
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Testing;

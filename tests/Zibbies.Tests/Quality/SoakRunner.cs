@@ -3,6 +3,7 @@ using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;

@@ -1,4 +1,5 @@
 using Zibbies.Engine;
+using Zibbies.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;

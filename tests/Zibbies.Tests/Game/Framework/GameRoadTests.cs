@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Scenes;
+using Zibbies.Game;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;

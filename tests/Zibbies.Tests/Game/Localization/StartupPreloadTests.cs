@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Testing;

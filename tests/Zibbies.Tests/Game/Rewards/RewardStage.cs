@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
+using Zibbies.Game;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Game;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;

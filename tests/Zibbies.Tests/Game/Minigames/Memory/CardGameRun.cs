@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Game;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;

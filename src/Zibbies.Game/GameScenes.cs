@@ -1,7 +1,8 @@
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Framework.Modules;
+using Zibbies.Game.Framework.Scenes;
 
-namespace Zibbies.Game.Framework.Scenes;
+namespace Zibbies.Game;
 
 /// <summary>
 /// The game's scenes in build order: boot (0), intro (1), main (2), then every mini-game module's scene in the

@@ -8,6 +8,7 @@ using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.Selection;
@@ -15,7 +16,7 @@ using Zibbies.Game.Menus.World.Art;
 using Zibbies.Game.Menus.World.Overlay;
 using Zibbies.Game.Pets.Evolution;
 
-namespace Zibbies.Game.Framework.Scenes;
+namespace Zibbies.Game;
 
 /// <summary>
 /// The main scene: every long-lived manager, the camera rig, the loading curtain and the menu. It stays loaded
@@ -59,7 +60,7 @@ public static class MainScene
         var menu = WorldMenu.Build(assets.Catalogue);
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
-        Tutorial.TutorialSetup.Create(managers.Transform);
+        Framework.Tutorial.TutorialSetup.Create(managers.Transform);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)
