@@ -91,6 +91,7 @@ public sealed class RaylibHost : IDisposable
             var last = options.Frames is { } limit && stats.Frames + 1 >= limit;
             if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
             Native.EndDrawing();
+            runtime.Milestones.FramePresented();
             stats.EndFrame(TopScene(runtime));
             if (last || runtime.QuitRequested) break;
         }

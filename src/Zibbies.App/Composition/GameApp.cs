@@ -14,6 +14,7 @@ internal static class GameApp
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitBadArguments = 2;
+    public const string TimingLogVariable = "ZIBBIES_TIMING_LOG";
 
     public static int Run(CommandLineOptions options)
     {
@@ -55,6 +56,8 @@ internal static class GameApp
             Preferences = new FilePreferences(folders.PreferencesFile),
             AudioOutput = host.OpenAudio(),
         });
+        // Measuring scripts follow the start-up and each screen change through this file.
+        if (Environment.GetEnvironmentVariable(TimingLogVariable) is { Length: > 0 } timingLog) runtime.Milestones.WriteTo(timingLog);
         host.Attach(runtime);
         GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);

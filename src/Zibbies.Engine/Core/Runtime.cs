@@ -176,6 +176,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Milestones.Close();
         if (current == this) current = null;
         if (SynchronizationContext.Current == Context) SynchronizationContext.SetSynchronizationContext(previousContext);
     }

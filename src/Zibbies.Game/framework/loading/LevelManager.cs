@@ -126,6 +126,7 @@ public sealed partial class LevelManager : Component
             return;
         }
         GameInstantiatedEvent.Invoke(gameInfo.gameName);
+        Runtime.Current.Milestones.StampWhenShown("game started");
         GameFinishedEvent.RemoveListener(MenuGamePassed);
         GameFinishedEvent.AddListener(MenuGamePassed);
         LoadingManager?.UnloadAnimation();
