@@ -30,7 +30,8 @@ for tool in Xvfb xdotool python3; do
   command -v "$tool" >/dev/null || { echo "measure.sh: '$tool' is needed (apt-get install xvfb xdotool python3)" >&2; exit 1; }
 done
 if [[ $build == 1 ]]; then dotnet build "$root/src/Zibbies.App" -c Release -nologo -v quiet >/dev/null; fi
-binary="$root/src/Zibbies.App/bin/Release/net10.0/Zibbies"
+# MEASURE_BINARY measures another build (e.g. a copy of an older one, with ZIBBIES_CONTENT set).
+binary="${MEASURE_BINARY:-$root/src/Zibbies.App/bin/Release/net10.0/Zibbies}"
 [[ -x "$binary" ]] || { echo "measure.sh: no release build at $binary" >&2; exit 1; }
 [[ -n "$shots" ]] && mkdir -p "$shots"
 
