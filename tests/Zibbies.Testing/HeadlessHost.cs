@@ -180,6 +180,7 @@ public sealed class HeadlessHost : IDisposable
         }
         released.Clear();
         if (CollectDrawLists) Runtime.CollectDrawList(DrawList);
+        Runtime.Milestones.FramePresented();
     }
 
     public void Dispose()

@@ -17,6 +17,8 @@ internal static class DirectGameLaunch
 
     public static bool TryStart(Runtime runtime, string scene)
     {
+        // The framework's own scenes are never games; asking the catalogue would make the boot wait for it.
+        if (scene is BootScene.Name or IntroScene.Name or MainScene.Name) return false;
         var game = ObjectDatabase.Instance.GamesDatabase.Find(g => g.gameScene == scene);
         if (game == null) return false;
         runtime.Scenes.LoadScene(MainScene.Name);

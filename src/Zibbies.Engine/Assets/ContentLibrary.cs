@@ -6,7 +6,8 @@ namespace Zibbies.Engine.Assets;
 
 /// <summary>
 /// Pictures, fonts and sounds from the content folder, loaded once and shared. A missing or unreadable
-/// file is logged and replaced by a placeholder, so bad content never crashes the game.
+/// file is logged and replaced by a placeholder, so bad content never crashes the game. Safe to use from a
+/// worker thread (the catalogue is read on one during start-up).
 /// </summary>
 public sealed class ContentLibrary
 {
@@ -15,6 +16,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontAsset> fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
     private Texture? white;
 
     public ContentLibrary(string? root = null)
@@ -27,13 +29,24 @@ public sealed class ContentLibrary
     public FontAsset DefaultFont => Font(DefaultFontPath);
 
     /// <summary>A 1×1 white texture for plain quads and tints.</summary>
-    public Texture White => white ??= Rendering.Texture.FromPixels("white", 1, 1, [255, 255, 255, 255]);
+    public Texture White
+    {
+        get
+        {
+            lock (gate) return white ??= Rendering.Texture.FromPixels("white", 1, 1, [255, 255, 255, 255]);
+        }
+    }
 
     public string FullPath(string relative) => Path.IsPathRooted(relative) ? relative : Path.Combine(Root, relative);
 
     public bool Exists(string relative) => File.Exists(FullPath(relative));
 
     public Texture Texture(string relative)
+    {
+        lock (gate) return TextureLocked(relative);
+    }
+
+    private Texture TextureLocked(string relative)
     {
         if (textures.TryGetValue(relative, out var texture)) return texture;
         var full = FullPath(relative);
@@ -53,15 +66,25 @@ public sealed class ContentLibrary
     /// <summary>The whole picture as a sprite; its name is the file name without extension.</summary>
     public Sprite Sprite(string relative, float pixelsPerUnit = 100f)
     {
+        lock (gate) return SpriteLocked(relative, pixelsPerUnit);
+    }
+
+    private Sprite SpriteLocked(string relative, float pixelsPerUnit)
+    {
         var key = relative + "@" + pixelsPerUnit;
         if (sprites.TryGetValue(key, out var sprite)) return sprite;
-        var texture = Texture(relative);
+        var texture = TextureLocked(relative);
         sprite = new Sprite(Path.GetFileNameWithoutExtension(relative), texture, pixelsPerUnit);
         sprites[key] = sprite;
         return sprite;
     }
 
     public FontAsset Font(string relative)
+    {
+        lock (gate) return FontLocked(relative);
+    }
+
+    private FontAsset FontLocked(string relative)
     {
         if (fonts.TryGetValue(relative, out var font)) return font;
         var full = FullPath(relative);
@@ -72,6 +95,11 @@ public sealed class ContentLibrary
     }
 
     public AudioClip Clip(string relative)
+    {
+        lock (gate) return ClipLocked(relative);
+    }
+
+    private AudioClip ClipLocked(string relative)
     {
         if (clips.TryGetValue(relative, out var clip)) return clip;
         clip = new AudioClip(Path.GetFileNameWithoutExtension(relative), FullPath(relative));

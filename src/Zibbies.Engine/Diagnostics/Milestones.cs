@@ -12,7 +12,7 @@ public sealed class Milestones
 {
     private static readonly DateTime ProcessStart = ReadProcessStart();
     private readonly List<(string Name, double Milliseconds)> marks = [];
-    private readonly List<string> shownAtNextFrame = [];
+    private readonly List<(string Name, bool Once)> shownAtNextFrame = [];
     private TextWriter? log;
     private bool framePresented;
 
@@ -48,7 +48,13 @@ public sealed class Milestones
     /// </summary>
     public void StampWhenShown(string name)
     {
-        if (log != null) shownAtNextFrame.Add(name);
+        if (log != null) shownAtNextFrame.Add((name, false));
+    }
+
+    /// <summary>Marks <paramref name="name"/> (once) when the next frame has been presented: the moment the child can see it.</summary>
+    public void MarkWhenShown(string name)
+    {
+        if (!marks.Exists(m => m.Name == name)) shownAtNextFrame.Add((name, true));
     }
 
     /// <summary>The host calls this after each presented frame.</summary>
@@ -61,7 +67,11 @@ public sealed class Milestones
         }
         if (shownAtNextFrame.Count == 0) return;
         var now = DateTime.Now;
-        foreach (var name in shownAtNextFrame) Write(name, now);
+        foreach (var (name, once) in shownAtNextFrame)
+        {
+            if (once) Mark(name);
+            else Write(name, now);
+        }
         shownAtNextFrame.Clear();
     }
 

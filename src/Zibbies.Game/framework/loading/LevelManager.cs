@@ -170,7 +170,6 @@ public sealed partial class LevelManager : Component
         CameraManager?.MoveTo(System.Numerics.Vector3.Zero, 0f, Ease.Linear);
         AudioManager?.PlayMenuMusic();
         MenuManager?.Enable();
-        Runtime.Current.Milestones.Mark("menu interactive");
         SaveGameManager?.Synchronize();
         CheckPlaytime();
     }

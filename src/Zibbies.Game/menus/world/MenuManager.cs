@@ -125,6 +125,8 @@ public sealed class MenuManager : Component
             fadeImage.Transform.Parent?.GameObject.SetActive(false);
         }
         MenuLoadedEvent.Invoke();
+        // The fade covered the menu until now: from the next frame on it is seen and answers a tap.
+        GameObject.Runtime.Milestones.MarkWhenShown("menu interactive");
     }
 
     // Channels are shared by every runtime of the process (tests run several at once): answer only our own.

@@ -1,0 +1,41 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Assets;
+
+namespace Zibbies.Game.Data;
+
+/// <summary>
+/// The catalogue read on a worker thread while the boot screen shows itself: its first frame needs none of it.
+/// The first use of <see cref="ObjectDatabase.Instance"/> waits for the read (long finished by then) and then
+/// runs <see cref="WhenReady"/> on the game's own thread.
+/// </summary>
+public sealed class CataloguePreload
+{
+    private CataloguePreload(Task<ObjectDatabase> reading, Action<ObjectDatabase>? whenReady)
+    {
+        Reading = reading;
+        WhenReady = whenReady;
+    }
+
+    public Task<ObjectDatabase> Reading { get; }
+
+    public Action<ObjectDatabase>? WhenReady { get; }
+
+    /// <summary>Starts reading the runtime's catalogue now; <paramref name="whenReady"/> may use the runtime.</summary>
+    public static void Start(Runtime runtime, Action<ObjectDatabase>? whenReady = null)
+    {
+        ContentLibrary content = runtime.Content;
+        runtime.Singletons.Set(new CataloguePreload(Task.Run(() => CatalogueLoader.Load(content)), whenReady));
+    }
+
+    /// <summary>The catalogue of a started read, or null when none was started.</summary>
+    internal static ObjectDatabase? Finish(SingletonRegistry registry)
+    {
+        var preload = registry.Get<CataloguePreload>();
+        if (preload == null) return null;
+        registry.Set<CataloguePreload>(null);
+        var database = preload.Reading.GetAwaiter().GetResult();
+        registry.Set(database);
+        preload.WhenReady?.Invoke(database);
+        return database;
+    }
+}
