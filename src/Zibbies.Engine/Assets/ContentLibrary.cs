@@ -26,6 +26,9 @@ public sealed class ContentLibrary
 
     public string Root { get; }
 
+    /// <summary>Every picture handed out, cached or not, on the thread that asked (the game's, or the catalogue reader's).</summary>
+    public event Action<Texture>? TextureRequested;
+
     public FontAsset DefaultFont => Font(DefaultFontPath);
 
     /// <summary>A 1×1 white texture for plain quads and tints.</summary>
@@ -43,7 +46,10 @@ public sealed class ContentLibrary
 
     public Texture Texture(string relative)
     {
-        lock (gate) return TextureLocked(relative);
+        Texture texture;
+        lock (gate) texture = TextureLocked(relative);
+        TextureRequested?.Invoke(texture);
+        return texture;
     }
 
     private Texture TextureLocked(string relative)
@@ -66,7 +72,10 @@ public sealed class ContentLibrary
     /// <summary>The whole picture as a sprite; its name is the file name without extension.</summary>
     public Sprite Sprite(string relative, float pixelsPerUnit = 100f)
     {
-        lock (gate) return SpriteLocked(relative, pixelsPerUnit);
+        Sprite sprite;
+        lock (gate) sprite = SpriteLocked(relative, pixelsPerUnit);
+        TextureRequested?.Invoke(sprite.Texture);
+        return sprite;
     }
 
     private Sprite SpriteLocked(string relative, float pixelsPerUnit)

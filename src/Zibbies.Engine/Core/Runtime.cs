@@ -40,6 +40,8 @@ public sealed class Runtime : IDisposable
         Input = new InputState(this);
         Pointers = new PointerEventSystem(this);
         Content = options.Content ?? new ContentLibrary(options.ContentRoot);
+        Pictures = new PictureLoads(this);
+        Content.TextureRequested += Pictures.Requested;
         Preferences = options.Preferences ?? new MemoryPreferences();
         Audio = new AudioSystem(this, options.AudioOutput ?? new NullAudioOutput());
         Text = options.TextMeasurer ?? new ApproximateTextMeasurer();
@@ -76,6 +78,8 @@ public sealed class Runtime : IDisposable
     public PointerEventSystem Pointers { get; }
 
     public ContentLibrary Content { get; }
+
+    public PictureLoads Pictures { get; }
 
     public IPreferences Preferences { get; }
 
@@ -153,6 +157,16 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Collects what the cameras and canvases show into a draw list for the host.</summary>
     public void CollectDrawList(DrawList list)
+    {
+        MakeCurrent();
+        drawCollector.Collect(this, list);
+        list.PicturesToPrepare.AddRange(Pictures.ToPrepare);
+        list.PicturesToRelease.AddRange(Pictures.ToRelease);
+        Pictures.Taken();
+    }
+
+    /// <summary>What the next frame would draw, leaving the pictures to prepare and release for the host's list.</summary>
+    internal void CollectWithoutPictures(DrawList list)
     {
         MakeCurrent();
         drawCollector.Collect(this, list);

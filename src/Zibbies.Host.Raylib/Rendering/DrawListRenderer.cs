@@ -33,7 +33,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, int renderWidth, int renderHeight, float pointsPerPixel)
     {
         this.renderHeight = renderHeight;
-        textures.BeginFrame();
+        textures.BeginFrame(list);
         if (maskShader != null) masks.Prepare(list, renderWidth, renderHeight, quads);
         Native.ClearBackground(ColorBytes.From(list.Background with { A = 1f }));
         // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
