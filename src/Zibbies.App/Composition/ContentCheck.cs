@@ -9,7 +9,7 @@ internal static class ContentCheck
 {
     public static int Run(CommandLineOptions options)
     {
-        var root = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot();
+        var root = options.Content != null ? Path.GetFullPath(options.Content) : Desktop.ContentFolder.Find();
         if (root == null || !Directory.Exists(root))
         {
             Console.Error.WriteLine("Zibbies: no content folder was found (use --content DIR)");

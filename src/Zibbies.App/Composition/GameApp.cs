@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using Zibbies.Desktop;
 using Zibbies.Desktop.Storage;
 using Zibbies.Host.Raylib;
 
@@ -52,7 +53,8 @@ internal static class GameApp
         Directory.CreateDirectory(folders.Settings);
         using var runtime = new Runtime(new RuntimeOptions
         {
-            ContentRoot = options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot(),
+            ContentRoot = options.Content != null ? Path.GetFullPath(options.Content) : ContentFolder.Find(),
+            DefaultFontPath = ContentFolder.DefaultFont,
             Preferences = new FilePreferences(folders.PreferencesFile),
             AudioOutput = host.OpenAudio(),
         });

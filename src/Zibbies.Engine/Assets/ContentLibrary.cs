@@ -11,25 +11,29 @@ namespace Zibbies.Engine.Assets;
 /// </summary>
 public sealed class ContentLibrary
 {
-    public const string DefaultFontPath = "fonts/Andika-Regular.ttf";
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontAsset> fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
+    private readonly FontAsset unnamedFont = new("default", "");
     private Texture? white;
 
-    public ContentLibrary(string? root = null)
+    public ContentLibrary(string? root = null, string? defaultFontPath = null)
     {
-        Root = root ?? FindDefaultRoot() ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Root = root ?? FindBesideProgram() ?? Path.Combine(AppContext.BaseDirectory, "content");
+        DefaultFontPath = defaultFontPath;
     }
+
+    /// <summary>The font of texts that name none, relative to <see cref="Root"/>; without one the host picks an installed font.</summary>
+    public string? DefaultFontPath { get; }
 
     public string Root { get; }
 
     /// <summary>Every picture handed out, cached or not, on the thread that asked (the game's, or the catalogue reader's).</summary>
     public event Action<Texture>? TextureRequested;
 
-    public FontAsset DefaultFont => Font(DefaultFontPath);
+    public FontAsset DefaultFont => DefaultFontPath != null ? Font(DefaultFontPath) : unnamedFont;
 
     /// <summary>A 1×1 white texture for plain quads and tints.</summary>
     public Texture White
@@ -136,11 +140,9 @@ public sealed class ContentLibrary
         return Rendering.Texture.FromPixels(name, size, size, pixels);
     }
 
-    /// <summary>ZIBBIES_CONTENT, a content folder beside the program, or the nearest one up the folder tree.</summary>
-    public static string? FindDefaultRoot()
+    /// <summary>A content folder beside the program, or the nearest one up the folder tree.</summary>
+    public static string? FindBesideProgram()
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable("ZIBBIES_CONTENT");
-        if (!string.IsNullOrEmpty(fromEnvironment) && Directory.Exists(fromEnvironment)) return fromEnvironment;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");

@@ -39,7 +39,7 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld2D(this);
         Input = new InputState(this);
         Pointers = new PointerEventSystem(this);
-        Content = options.Content ?? new ContentLibrary(options.ContentRoot);
+        Content = options.Content ?? new ContentLibrary(options.ContentRoot, options.DefaultFontPath);
         Pictures = new PictureLoads(this);
         Content.TextureRequested += Pictures.Requested;
         Preferences = options.Preferences ?? new MemoryPreferences();
