@@ -7,6 +7,7 @@ the game reports as presented.
 """
 import json
 import os
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -142,11 +143,20 @@ def main():
         pressed = tap(window, room[0], room[1], env)
         shown = log.wait("game selection shown", after_unix_ms=pressed, timeout=10)
         result["tap_menu_button_to_screen_ms"] = shown[2] - pressed
-        time.sleep(1.5)
+        # The page scrolls to the room's row; let it settle before aiming at a card.
+        time.sleep(2.5)
         if shots:
             screenshot(os.path.join(shots, "selection.png"), env)
         x, y = card if card else (186, 320)
-        pressed = tap(window, x, y, env)
+        for attempt in range(3):
+            pressed = tap(window, x, y, env)
+            try:
+                log.wait("game button pressed", after_unix_ms=pressed, timeout=3)
+                break
+            except TimeoutError:
+                if attempt == 2:
+                    raise
+                time.sleep(1)
         log.wait("game started", after_unix_ms=pressed, timeout=15)
         opened = log.wait("transition open", after_unix_ms=pressed, timeout=15)
         result["tap_game_to_screen_ms"] = opened[2] - pressed
@@ -160,6 +170,10 @@ def main():
             game.wait(10)
         except subprocess.TimeoutExpired:
             game.kill()
+        if os.environ.get("MEASURE_KEEP"):
+            print(f"data folder and timing log kept in {data}", file=sys.stderr)
+        else:
+            shutil.rmtree(data, ignore_errors=True)
     print(json.dumps(result))
 
 
