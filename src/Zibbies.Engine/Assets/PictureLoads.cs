@@ -71,6 +71,24 @@ public sealed class PictureLoads
         snapshot.Clear();
     }
 
+    /// <summary>
+    /// Announces for <paramref name="scene"/> the pictures of every sprite, image, mask and particle system under
+    /// <paramref name="root"/>, hidden ones too: a screen that will open later (the game selection behind the
+    /// menu) then shows on its first frame without decoding.
+    /// </summary>
+    public void AnnounceTree(Scene scene, GameObject root)
+    {
+        foreach (var renderer in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) AnnounceSprite(scene, renderer.Sprite);
+        foreach (var image in root.GetComponentsInChildren<UI.Image>(includeInactive: true)) AnnounceSprite(scene, image.Sprite);
+        foreach (var mask in root.GetComponentsInChildren<SpriteMask>(includeInactive: true)) AnnounceSprite(scene, mask.Sprite);
+        foreach (var particles in root.GetComponentsInChildren<Particles.ParticleSystem>(includeInactive: true)) AnnounceSprite(scene, particles.Sprite);
+    }
+
+    private void AnnounceSprite(Scene scene, Sprite? sprite)
+    {
+        if (sprite != null) Announce(scene, sprite.Texture);
+    }
+
     /// <summary>A picture asked for from the content library: it belongs to the scene being built, if any.</summary>
     internal void Requested(Texture texture)
     {

@@ -7,7 +7,7 @@ namespace Zibbies.Tests.Engine.Assets;
 public sealed class PictureLoadsTests : IDisposable
 {
     private const string Earth = "pictures/planets/Earth.png";
-    private const string Moon = "pictures/planets/Mars.png";
+    private const string Mars = "pictures/planets/Mars.png";
     private readonly HeadlessHost host = new();
 
     public PictureLoadsTests()
@@ -22,7 +22,7 @@ public sealed class PictureLoadsTests : IDisposable
         host.Runtime.Scenes.Register("Game", 1, _ =>
         {
             Picture(Earth);
-            Picture(Moon);
+            Picture(Mars);
         });
     }
 
@@ -49,7 +49,7 @@ public sealed class PictureLoadsTests : IDisposable
         host.Runtime.Scenes.LoadScene("Menu");
         host.Runtime.Scenes.LoadSceneAsync("Game", Zibbies.Engine.Scenes.LoadSceneMode.Additive);
         host.Step(3);
-        Assert.True(host.Runtime.Pictures.IsAnnounced(TextureOf(Moon)));
+        Assert.True(host.Runtime.Pictures.IsAnnounced(TextureOf(Mars)));
 
         host.Runtime.Scenes.UnloadSceneAsync("Game");
         var released = new List<Texture>();
@@ -58,9 +58,9 @@ public sealed class PictureLoadsTests : IDisposable
             host.Step();
             released.AddRange(host.DrawList.PicturesToRelease);
         }
-        Assert.Equal([TextureOf(Moon)], released);
+        Assert.Equal([TextureOf(Mars)], released);
         Assert.True(host.Runtime.Pictures.IsAnnounced(TextureOf(Earth)));
-        Assert.False(host.Runtime.Pictures.IsAnnounced(TextureOf(Moon)));
+        Assert.False(host.Runtime.Pictures.IsAnnounced(TextureOf(Mars)));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class PictureLoadsTests : IDisposable
     {
         host.Runtime.Scenes.Register("Reader", 2, _ =>
         {
-            var reader = new Thread(() => host.Runtime.Content.Texture(Moon));
+            var reader = new Thread(() => host.Runtime.Content.Texture(Mars));
             reader.Start();
             reader.Join();
         });
@@ -84,9 +84,26 @@ public sealed class PictureLoadsTests : IDisposable
         host.Step();
         var scene = host.Runtime.Scenes.GetSceneByName("Menu")!;
         // A sprite handed out before the scene was built (as catalogue pictures are) is found by what is drawn.
-        var moon = host.Runtime.Content.Sprite(Moon);
+        var moon = host.Runtime.Content.Sprite(Mars);
         new GameObject("Late").AddComponent<SpriteRenderer>(r => r.Sprite = moon);
         host.Runtime.Pictures.AnnounceDrawn(scene);
-        Assert.Equal([TextureOf(Earth), TextureOf(Moon)], host.Runtime.Pictures.OfScene(scene).OrderBy(t => t.Name));
+        Assert.Equal([TextureOf(Earth), TextureOf(Mars)], host.Runtime.Pictures.OfScene(scene).OrderBy(t => t.Name));
+    }
+
+    [Fact]
+    public void A_hidden_screen_under_a_root_has_its_pictures_announced()
+    {
+        host.Runtime.Scenes.LoadScene("Menu");
+        host.Step();
+        var scene = host.Runtime.Scenes.GetSceneByName("Menu")!;
+        var root = new GameObject("Screen");
+        var hidden = new GameObject("Hidden", root.Transform);
+        var mars = host.Runtime.Content.Sprite(Mars);
+        hidden.AddComponent<Zibbies.Engine.UI.Image>(i => i.Sprite = mars);
+        hidden.SetActive(false);
+        host.Runtime.Pictures.AnnounceTree(scene, root);
+        Assert.True(host.Runtime.Pictures.IsAnnounced(mars.Texture));
+        host.Step();
+        Assert.Equal([mars.Texture], host.DrawList.PicturesToPrepare);
     }
 }
