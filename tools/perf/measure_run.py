@@ -127,10 +127,11 @@ def main():
         start = process_start_unix_ms(game.pid)
         first = log.wait("first frame")
         result["first_frame_ms"] = first[1]
-        menu = log.wait("menu interactive", timeout=60)
-        result["menu_interactive_ms"] = menu[1]
+        # Memory is sampled at its time whatever the game is doing then (the menu comes after 10 s).
         sleep_until(start, 10)
         result["rss_10s_mib"] = rss_mib(game.pid)
+        menu = log.wait("menu interactive", timeout=60)
+        result["menu_interactive_ms"] = menu[1]
         sleep_until(start, 30)
         result["rss_30s_mib"] = rss_mib(game.pid)
         result["idle_cpu_menu_pct"] = idle_cpu_percent(game.pid, 20)
