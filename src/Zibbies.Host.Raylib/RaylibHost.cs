@@ -127,6 +127,7 @@ public sealed class RaylibHost : IDisposable
                 if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
                 // Presenting also polls the window's events.
                 Native.EndDrawing();
+                runtime.Milestones.FramePresented();
             }
             else
             {

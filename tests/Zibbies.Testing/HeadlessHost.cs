@@ -182,6 +182,7 @@ public sealed class HeadlessHost : IDisposable
         }
         released.Clear();
         if (CollectDrawLists) Runtime.CollectDrawList(DrawList);
+        Runtime.Milestones.FramePresented();
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ namespace Zibbies.App.Composition;
 internal static class ContentLocation
 {
     public static string? Find(CommandLineOptions options) =>
-        options.Content != null ? Path.GetFullPath(options.Content) : ContentLibrary.FindDefaultRoot();
+        options.Content != null ? Path.GetFullPath(options.Content) : Desktop.ContentFolder.Find();
 
     public static string NotFound(string programFolder, string? environment)
     {
@@ -16,5 +16,5 @@ internal static class ContentLocation
         return $"no content folder was found: {fromEnvironment}, and there is none at '{beside}' or in a folder above it; use --content DIR";
     }
 
-    public static string NotFound() => NotFound(AppContext.BaseDirectory, Environment.GetEnvironmentVariable("ZIBBIES_CONTENT"));
+    public static string NotFound() => NotFound(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(Desktop.ContentFolder.Variable));
 }

@@ -14,6 +14,7 @@ internal static class GameApp
     public const int ExitOk = 0;
     public const int ExitFailure = 1;
     public const int ExitBadArguments = 2;
+    public const string TimingLogVariable = "ZIBBIES_TIMING_LOG";
 
     public static int Run(CommandLineOptions options)
     {
@@ -58,11 +59,14 @@ internal static class GameApp
         using var runtime = new Runtime(new RuntimeOptions
         {
             ContentRoot = contentRoot,
+            DefaultFontPath = ContentFolder.DefaultFont,
             Preferences = OpenPreferences(folders),
             AudioOutput = host.OpenAudio(),
         });
         // Logout, shutdown and a closed terminal end the game as its window's close button does.
         using var signals = new QuitSignals(runtime.Quit);
+        // Measuring scripts follow the start-up and each screen change through this file.
+        if (Environment.GetEnvironmentVariable(TimingLogVariable) is { Length: > 0 } timingLog) runtime.Milestones.WriteTo(timingLog);
         host.Attach(runtime);
         GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);

@@ -29,7 +29,6 @@ internal static class GameServices
             services.NetworkStatus = new TcpReachability(manifest.Host, manifest.Port, TimeSpan.FromSeconds(1.5));
         }
         // The developer game shows on the menu until the real games are built.
-        Game.Data.Catalogue.ObjectDatabase.Instance.gamesDatabase.Add(Developer.TryoutGame.Info());
-        _ = runtime;
+        Game.Data.Catalogue.CataloguePreload.Start(runtime, catalogue => catalogue.gamesDatabase.Add(Developer.TryoutGame.Info()));
     }
 }

@@ -52,6 +52,9 @@ public sealed class Animator : Component
     /// <summary>Plays on while the game's time scale is slowed or paused (menus, popups).</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Plays on wall-clock time (see <see cref="Timing.GameClock.RealDeltaTime"/>); implies unscaled time.</summary>
+    public bool UseRealTime { get; set; }
+
     public AnimatorState? CurrentState => current;
 
     public string CurrentStateName => current?.Name ?? "";
@@ -116,7 +119,7 @@ public sealed class Animator : Component
     protected override void Update()
     {
         var clock = GameObject.Runtime.Clock;
-        var delta = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * MathF.Max(0f, Speed);
+        var delta = (UseRealTime ? clock.RealDeltaTime : UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * MathF.Max(0f, Speed);
         Step(delta);
     }
 

@@ -6,34 +6,57 @@ namespace Zibbies.Engine.Assets;
 
 /// <summary>
 /// Pictures, fonts and sounds from the content folder, loaded once and shared. A missing or unreadable
-/// file is logged and replaced by a placeholder, so bad content never crashes the game.
+/// file is logged and replaced by a placeholder, so bad content never crashes the game. Safe to use from a
+/// worker thread (the catalogue is read on one during start-up).
 /// </summary>
 public sealed partial class ContentLibrary
 {
-    public const string DefaultFontPath = "fonts/Andika-Regular.ttf";
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontAsset> fonts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
+    private readonly FontAsset unnamedFont = new("default", "");
     private Texture? white;
 
-    public ContentLibrary(string? root = null)
+    public ContentLibrary(string? root = null, string? defaultFontPath = null)
     {
-        Root = root ?? FindDefaultRoot() ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Root = root ?? FindBesideProgram() ?? Path.Combine(AppContext.BaseDirectory, "content");
+        DefaultFontPath = defaultFontPath;
     }
+
+    /// <summary>The font of texts that name none, relative to <see cref="Root"/>; without one the host picks an installed font.</summary>
+    public string? DefaultFontPath { get; }
 
     public string Root { get; }
 
-    public FontAsset DefaultFont => Font(DefaultFontPath);
+    /// <summary>Every picture handed out, cached or not, on the thread that asked (the game's, or the catalogue reader's).</summary>
+    public event Action<Texture>? TextureRequested;
+
+    public FontAsset DefaultFont => DefaultFontPath != null ? Font(DefaultFontPath) : unnamedFont;
 
     /// <summary>A 1×1 white texture for plain quads and tints.</summary>
-    public Texture White => white ??= Rendering.Texture.FromPixels("white", 1, 1, [255, 255, 255, 255]);
+    public Texture White
+    {
+        get
+        {
+            lock (gate) return white ??= Rendering.Texture.FromPixels("white", 1, 1, [255, 255, 255, 255]);
+        }
+    }
 
     public string FullPath(string relative) => Path.IsPathRooted(relative) ? relative : Path.Combine(Root, relative);
 
     public bool Exists(string relative) => File.Exists(FullPath(relative));
 
     public Texture Texture(string relative)
+    {
+        Texture texture;
+        lock (gate) texture = TextureLocked(relative);
+        TextureRequested?.Invoke(texture);
+        return texture;
+    }
+
+    private Texture TextureLocked(string relative)
     {
         if (textures.TryGetValue(relative, out var texture)) return texture;
         var full = FullPath(relative);
@@ -53,15 +76,28 @@ public sealed partial class ContentLibrary
     /// <summary>The whole picture as a sprite; its name is the file name without extension.</summary>
     public Sprite Sprite(string relative, float pixelsPerUnit = 100f)
     {
+        Sprite sprite;
+        lock (gate) sprite = SpriteLocked(relative, pixelsPerUnit);
+        TextureRequested?.Invoke(sprite.Texture);
+        return sprite;
+    }
+
+    private Sprite SpriteLocked(string relative, float pixelsPerUnit)
+    {
         var key = relative + "@" + pixelsPerUnit;
         if (sprites.TryGetValue(key, out var sprite)) return sprite;
-        var texture = Texture(relative);
+        var texture = TextureLocked(relative);
         sprite = new Sprite(Path.GetFileNameWithoutExtension(relative), texture, pixelsPerUnit);
         sprites[key] = sprite;
         return sprite;
     }
 
     public FontAsset Font(string relative)
+    {
+        lock (gate) return FontLocked(relative);
+    }
+
+    private FontAsset FontLocked(string relative)
     {
         if (fonts.TryGetValue(relative, out var font)) return font;
         var full = FullPath(relative);
@@ -72,6 +108,11 @@ public sealed partial class ContentLibrary
     }
 
     public AudioClip Clip(string relative)
+    {
+        lock (gate) return ClipLocked(relative);
+    }
+
+    private AudioClip ClipLocked(string relative)
     {
         if (clips.TryGetValue(relative, out var clip)) return clip;
         clip = new AudioClip(Path.GetFileNameWithoutExtension(relative), FullPath(relative));
@@ -99,11 +140,9 @@ public sealed partial class ContentLibrary
         return Rendering.Texture.FromPixels(name, size, size, pixels);
     }
 
-    /// <summary>ZIBBIES_CONTENT, a content folder beside the program, or the nearest one up the folder tree.</summary>
-    public static string? FindDefaultRoot()
+    /// <summary>A content folder beside the program, or the nearest one up the folder tree.</summary>
+    public static string? FindBesideProgram()
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable("ZIBBIES_CONTENT");
-        if (!string.IsNullOrEmpty(fromEnvironment) && Directory.Exists(fromEnvironment)) return fromEnvironment;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");

@@ -39,7 +39,9 @@ public sealed class Runtime : IDisposable
         Physics = new PhysicsWorld2D(this);
         Input = new InputState(this);
         Pointers = new PointerEventSystem(this);
-        Content = options.Content ?? new ContentLibrary(options.ContentRoot);
+        Content = options.Content ?? new ContentLibrary(options.ContentRoot, options.DefaultFontPath);
+        Pictures = new PictureLoads(this);
+        Content.TextureRequested += Pictures.Requested;
         Preferences = options.Preferences ?? new MemoryPreferences();
         Audio = new AudioSystem(this, options.AudioOutput ?? new NullAudioOutput());
         Text = options.TextMeasurer ?? new ApproximateTextMeasurer();
@@ -76,6 +78,8 @@ public sealed class Runtime : IDisposable
     public PointerEventSystem Pointers { get; }
 
     public ContentLibrary Content { get; }
+
+    public PictureLoads Pictures { get; }
 
     public IPreferences Preferences { get; }
 
@@ -156,6 +160,16 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         drawCollector.Collect(this, list);
+        list.PicturesToPrepare.AddRange(Pictures.ToPrepare);
+        list.PicturesToRelease.AddRange(Pictures.ToRelease);
+        Pictures.Taken();
+    }
+
+    /// <summary>What the next frame would draw, leaving the pictures to prepare and release for the host's list.</summary>
+    internal void CollectWithoutPictures(DrawList list)
+    {
+        MakeCurrent();
+        drawCollector.Collect(this, list);
     }
 
     public void SetPaused(bool paused)
@@ -176,6 +190,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Milestones.Close();
         if (current == this) current = null;
         if (SynchronizationContext.Current == Context) SynchronizationContext.SetSynchronizationContext(previousContext);
     }

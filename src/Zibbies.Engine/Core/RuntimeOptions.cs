@@ -12,6 +12,9 @@ public sealed class RuntimeOptions
 
     public string? ContentRoot { get; init; }
 
+    /// <summary>The font of texts that name none, relative to the content folder.</summary>
+    public string? DefaultFontPath { get; init; }
+
     public ContentLibrary? Content { get; init; }
 
     public IPreferences? Preferences { get; init; }

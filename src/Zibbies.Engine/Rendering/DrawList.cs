@@ -26,6 +26,12 @@ public sealed class DrawList
 
     private int maskSetsUsed;
 
+    /// <summary>Pictures to decode ahead of drawing, a few per frame (see <see cref="Assets.PictureLoads"/>).</summary>
+    public List<Texture> PicturesToPrepare { get; } = [];
+
+    /// <summary>Pictures no scene draws any more: their decoded copies can go.</summary>
+    public List<Texture> PicturesToRelease { get; } = [];
+
     public ref DrawCommand this[int index] => ref commands[index];
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
@@ -34,6 +40,8 @@ public sealed class DrawList
     {
         Count = 0;
         Vertices.Clear();
+        PicturesToPrepare.Clear();
+        PicturesToRelease.Clear();
         for (var i = 0; i < maskSetsUsed; i++) MaskSets[i].Clear();
         maskSetsUsed = 0;
     }

@@ -43,6 +43,9 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
+    /// <summary>The scene whose build is running right now, if any.</summary>
+    public Scene? SceneBeingBuilt => building;
+
     public void Register(SceneDefinition definition)
     {
         if (byName.ContainsKey(definition.Name)) throw new InvalidOperationException($"Scene '{definition.Name}' is registered twice.");

@@ -27,8 +27,17 @@ public sealed class GameClock
     /// <summary>Largest step taken in one frame, so a stall (debugger, window drag) does not teleport the game.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 10f;
 
+    /// <summary>
+    /// The frame's wall-clock time, clamped only against long pauses (<see cref="MaximumRealDeltaTime"/>). Purely visual
+    /// timing that must end on schedule — the loading cover — runs on this, so a slow frame under it costs no extra time.
+    /// </summary>
+    public float RealDeltaTime { get; private set; }
+
+    public float MaximumRealDeltaTime { get; set; } = 1f / 3f;
+
     internal void Advance(float unscaledDelta)
     {
+        RealDeltaTime = Math.Clamp(unscaledDelta, 0f, MathF.Max(MaximumRealDeltaTime, MaximumDeltaTime));
         unscaledDelta = Math.Clamp(unscaledDelta, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;

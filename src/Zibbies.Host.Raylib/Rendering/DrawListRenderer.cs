@@ -44,7 +44,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight)
     {
         current = list;
-        textures.BeginFrame();
+        textures.BeginFrame(list);
         triangles.BeginFrame();
         runStart = runEnd = 0;
         // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Zibbies.Engine.Diagnostics;
+using DrawList = Zibbies.Engine.Rendering.DrawList;
 using EngineTexture = Zibbies.Engine.Rendering.Texture;
 using Native = Raylib_cs.Raylib;
 
@@ -8,19 +10,51 @@ namespace Zibbies.Host.Raylib.Rendering;
 /// <summary>
 /// GPU copies of the game's textures, made on first draw: pictures are read from their file, run-time pixels are
 /// uploaded and uploaded again whenever their version changes. Every texture gets mipmaps and trilinear filtering
-/// so pictures shown much smaller than their file stay smooth. Textures unused for a while are released.
+/// so pictures shown much smaller than their file stay smooth. Pictures a scene announced are decoded ahead of
+/// their first draw, within a time budget per frame; a scene's pictures are released when it unloads, and any
+/// texture unused for a while is released too.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 60 * 60;
+
+    /// <summary>Decoding time allowed per frame; a frame stays under half of a 30 frames/s budget even on one core.</summary>
+    private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(15);
+
     private readonly Dictionary<int, Entry> entries = [];
     private readonly List<int> released = [];
+    private readonly Queue<EngineTexture> toPrepare = new();
     private int frame;
 
-    public void BeginFrame()
+    public void BeginFrame(DrawList list)
     {
         frame++;
+        foreach (var texture in list.PicturesToRelease) Release(texture);
+        foreach (var texture in list.PicturesToPrepare) toPrepare.Enqueue(texture);
+        PrepareSome();
         if (frame % 600 == 0) ReleaseUnused();
+    }
+
+    /// <summary>Whether the picture's GPU copy exists (decoded ahead or drawn).</summary>
+    public bool Has(EngineTexture texture) => entries.ContainsKey(texture.Id);
+
+    private void PrepareSome()
+    {
+        var start = Stopwatch.GetTimestamp();
+        // At least one per frame, so a single large picture cannot be postponed for ever.
+        while (toPrepare.TryDequeue(out var texture))
+        {
+            if (!entries.ContainsKey(texture.Id))
+            {
+                entries[texture.Id] = new Entry { Texture = Load(texture), Version = texture.PixelsVersion, LastUsedFrame = frame };
+            }
+            if (Stopwatch.GetElapsedTime(start) >= PrepareBudget) break;
+        }
+    }
+
+    private void Release(EngineTexture texture)
+    {
+        if (entries.Remove(texture.Id, out var entry) && entry.Texture.Id != 0) Native.UnloadTexture(entry.Texture);
     }
 
     /// <summary>The GPU texture id for a game texture (Raylib's white texture for null or unreadable ones).</summary>

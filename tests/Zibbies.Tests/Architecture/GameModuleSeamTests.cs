@@ -70,7 +70,7 @@ public class GameModuleSeamTests
     {
         var module = MiniGameModules.Find(scene)!;
         var catalog = SceneCatalog.ForGame(new LaunchContext(DataFolders.For("/tmp/zibbies-test"), new Zibbies.App.CommandLine.CommandLineOptions()));
-        var root = ContentLibrary.FindDefaultRoot()!;
+        var root = ContentLibrary.FindBesideProgram()!;
 
         Assert.Contains(GameScenes.All, s => s.Name == scene && s.Build == module.BuildScene);
         Assert.Contains(scene, catalog.Names);
@@ -96,7 +96,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_shipped_content_passes_every_module_check()
     {
-        var root = ContentLibrary.FindDefaultRoot()!;
+        var root = ContentLibrary.FindBesideProgram()!;
 
         Assert.Empty(ContentLint.Check(root, [], allowUnbuiltGames: true, ContentCheck.PartChecks).Errors);
     }

@@ -12,6 +12,7 @@ public static class ContentFiles
     public const string GamesPath = "catalogue/games.json";
     public const string ColorsPath = "catalogue/colors.json";
     public const string StickerAlbumPath = "catalogue/sticker-album.json";
+    public const string RegularFontPath = "fonts/Andika-Regular.ttf";
     public const string BoldFontPath = "fonts/Andika-Bold.ttf";
 
     private static readonly JsonSerializerOptions Options = new()

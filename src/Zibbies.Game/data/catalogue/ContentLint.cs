@@ -19,7 +19,7 @@ namespace Zibbies.Game.Data.Catalogue;
 /// </summary>
 public sealed class ContentLint
 {
-    private static readonly string[] RequiredFonts = [ContentLibrary.DefaultFontPath, ContentFiles.BoldFontPath];
+    private static readonly string[] RequiredFonts = [ContentFiles.RegularFontPath, ContentFiles.BoldFontPath];
     private static readonly Dictionary<string, string> LanguageNames = new() { ["en"] = "English", ["hr"] = "Croatian" };
 
     private readonly string root;

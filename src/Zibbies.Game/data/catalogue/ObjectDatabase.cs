@@ -10,7 +10,7 @@ namespace Zibbies.Game.Data.Catalogue;
 /// The game's dictionary: words with pictures and spoken names, the letters of each language, number and
 /// praise clips, farmer faces, avatars, badge artwork, stickers, the pet roster and every mini-game.
 /// Names and clips are looked up in the selected language at each call, so a language switch shows at once.
-/// One instance per run; built from the content folder on first use unless one was set at boot.
+/// One instance per run; built from the content folder on first use unless one was set or started at boot.
 /// </summary>
 public sealed partial class ObjectDatabase
 {
@@ -41,7 +41,7 @@ public sealed partial class ObjectDatabase
         get
         {
             var registry = Runtime.Current.Singletons;
-            var instance = registry.Get<ObjectDatabase>();
+            var instance = registry.Get<ObjectDatabase>() ?? CataloguePreload.Finish(registry);
             if (instance == null)
             {
                 instance = CatalogueLoader.Load(Runtime.Current.Content);

@@ -48,9 +48,6 @@ public sealed partial class LevelManager : Component
     public GameRootObject? currentlyLoadedGame;
     public GameInfo? currentlyLoadedGameInfo;
 
-    /// <summary>How often the game set-up checks whether the game's scene has loaded.</summary>
-    public int loadPollMilliseconds = 100;
-
     public static LevelManager? Instance => Runtime.Current.Singletons.Get<LevelManager>();
 
     public ObjectDatabase? ObjectDatabase => objectDatabase ?? ObjectDatabase.Instance;
@@ -103,6 +100,8 @@ public sealed partial class LevelManager : Component
     public void SpawnGame(GameInfo gameInfo)
     {
         Runtime.Current.Tweens.KillAll();
+        // What the menu shows now stays the menu's: the game's pictures are those it adds, released when it goes.
+        Runtime.Current.Pictures.AnnounceDrawn(GameObject.Scene);
         InstantiateAndConfigureGame(gameInfo).Forget("LevelManager::InstantiateAndConfigureGame");
     }
 
@@ -122,7 +121,10 @@ public sealed partial class LevelManager : Component
     private async Task StartLoadedGame(GameInfo gameInfo)
     {
         var operation = Runtime.Current.Scenes.LoadSceneAsync(gameInfo.gameScene, LoadSceneMode.Additive);
-        while (!operation.IsDone) await GameTasks.Delay(loadPollMilliseconds);
+        // The scene is built at the end of the frame after the tap, while the cover is still closing; carrying on
+        // right then (not at a later poll) leaves the rest of the cover for its pictures to be decoded.
+        await operation.Task;
+        if (IsDestroyed) return;
 
         currentlyLoadedGame = operation.Scene == null ? null : FindRoot(operation.Scene);
         var controller = currentlyLoadedGame?.GameController;
@@ -140,7 +142,10 @@ public sealed partial class LevelManager : Component
             AbandonGame();
             return;
         }
+        // Decoded while the cover closes, so the first uncovered frame does not stall on them.
+        if (operation.Scene != null) Runtime.Current.Pictures.AnnounceDrawn(operation.Scene);
         GameInstantiatedEvent.Invoke(gameInfo.gameName);
+        Runtime.Current.Milestones.StampWhenShown("game started");
         GameFinishedEvent.RemoveListener(MenuGamePassed);
         GameFinishedEvent.AddListener(MenuGamePassed);
         LoadingManager?.UnloadAnimation();
@@ -184,7 +189,6 @@ public sealed partial class LevelManager : Component
         CameraManager?.MoveTo(System.Numerics.Vector3.Zero, 0f, Ease.Linear);
         AudioManager?.PlayMenuMusic();
         MenuManager?.Enable();
-        Runtime.Current.Milestones.Mark("menu interactive");
         SaveGameManager?.Synchronize();
         CheckPlaytime();
     }

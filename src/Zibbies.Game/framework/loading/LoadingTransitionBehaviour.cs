@@ -12,5 +12,6 @@ public sealed class LoadingTransitionBehaviour : StateMachineBehaviour
     {
         base.OnStateExit(animator);
         LoadingHalftimeReachedEvent.Invoke();
+        animator.GameObject.Runtime.Milestones.StampWhenShown("transition covered");
     }
 }

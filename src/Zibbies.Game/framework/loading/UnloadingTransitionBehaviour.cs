@@ -12,6 +12,7 @@ public sealed class UnloadingTransitionBehaviour : StateMachineBehaviour
     {
         base.OnStateExit(animator);
         LoadingFinishedEvent?.Invoke();
+        animator.GameObject.Runtime.Milestones.StampWhenShown("transition open");
         animator.GameObject.SetActive(false);
     }
 }

@@ -29,6 +29,12 @@ public static class LoadingTransition
         controller.AddState("Uncover", uncover).AddBehaviour(new UnloadingTransitionBehaviour())
             .TransitionTo("Clear").AtExitTime(1f);
         controller.AddState("Clear", null);
-        return curtainObject.AddComponent<Animator>(a => { a.Controller = controller; a.UseUnscaledTime = true; });
+        return curtainObject.AddComponent<Animator>(a =>
+        {
+            a.Controller = controller;
+            a.UseUnscaledTime = true;
+            // Opening a game the first time makes one or two slow frames under the cover; the cover keeps its schedule.
+            a.UseRealTime = true;
+        });
     }
 }

@@ -124,6 +124,7 @@ public sealed class GameSelectionCanvas : Component
         if (gamesScrollRect != null) gamesScrollRect.VerticalNormalizedPosition = RowPosition(GameSelectionRequest.RequestedCategory);
         idleSeconds = 0f;
         randomAudioClipPicker?.PlayRandomClip(0.6f);
+        GameObject.Runtime.Milestones.StampWhenShown("game selection shown");
     }
 
     /// <summary>Closes the screen, as a room's close button does; the world shows its own buttons again.</summary>

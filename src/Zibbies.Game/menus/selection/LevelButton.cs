@@ -95,6 +95,7 @@ public sealed class LevelButton : Component
             return;
         }
         LevelButtonClicked.Invoke();
+        Runtime.Current.Milestones.StampWhenShown("game button pressed");
         Interactable = false;
         if (button != null) button.Interactable = false;
         AudioManager.Instance?.PlayClickSound();

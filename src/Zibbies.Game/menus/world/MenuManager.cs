@@ -127,6 +127,10 @@ public sealed class MenuManager : Component
             fadeImage.Transform.Parent?.GameObject.SetActive(false);
         }
         MenuLoadedEvent.Invoke();
+        // Decoded a few per frame while the child looks at the world, so the game selection opens without a stall.
+        GameObject.Runtime.Pictures.AnnounceTree(GameObject.Scene, GameObject);
+        // The fade covered the menu until now: from the next frame on it is seen and answers a tap.
+        GameObject.Runtime.Milestones.MarkWhenShown("menu interactive");
     }
 
     // Channels are shared by every runtime of the process (tests run several at once): answer only our own.

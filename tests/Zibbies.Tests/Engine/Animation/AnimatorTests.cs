@@ -19,6 +19,27 @@ public sealed class AnimatorTests
         for (var i = 0; i < frames; i++) runtime.Step(Frame);
     }
 
+    [Theory]
+    [InlineData(false, false, 0.1f)]
+    [InlineData(false, true, 0.1f)]
+    [InlineData(true, false, 0.25f)]
+    public void A_slow_frame_advances_only_a_wall_clock_animator_by_all_of_its_time(bool realTime, bool unscaled, float expected)
+    {
+        using var runtime = new Runtime();
+        var controller = new AnimatorController();
+        controller.AddState("A", Clip("a", 2f, loop: false));
+        var animator = new GameObject("animated").AddComponent<Animator>(a =>
+        {
+            a.Controller = controller;
+            a.UseRealTime = realTime;
+            a.UseUnscaledTime = unscaled;
+        });
+        runtime.Step(Frame);
+        var before = animator.StateTime;
+        runtime.Step(0.25f);
+        Assert.Equal(expected, animator.StateTime - before, 4);
+    }
+
     [Fact]
     public void A_trigger_moves_the_animator_along_once_and_is_used_up()
     {

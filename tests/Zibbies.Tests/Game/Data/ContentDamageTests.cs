@@ -7,7 +7,7 @@ namespace Zibbies.Tests.Game.Data;
 /// <summary>Damaged files in a content folder are reported by the content check instead of passing or crashing it.</summary>
 public sealed class ContentDamageTests : IDisposable
 {
-    private static string RealRoot => ContentLibrary.FindDefaultRoot() ?? throw new InvalidOperationException("No content folder found.");
+    private static string RealRoot => ContentLibrary.FindBesideProgram() ?? throw new InvalidOperationException("No content folder found.");
 
     private readonly string top = Path.Combine(Path.GetTempPath(), "zibbies-damage-" + Guid.NewGuid().ToString("N"));
 

@@ -5,7 +5,7 @@ namespace Zibbies.Tests.Game.Data;
 
 public class ContentLintTests
 {
-    private static string ContentRoot => ContentLibrary.FindDefaultRoot() ?? throw new InvalidOperationException("No content folder found.");
+    private static string ContentRoot => Zibbies.Desktop.ContentFolder.Find() ?? throw new InvalidOperationException("No content folder found.");
 
     [Fact]
     public void The_shipped_content_has_no_errors_while_the_games_are_being_built()

@@ -48,7 +48,7 @@ public class ZibbyLookCatalogueTests
     [Fact]
     public void Names_and_favourite_things_exist_in_both_languages()
     {
-        var root = ContentLibrary.FindDefaultRoot();
+        var root = Zibbies.Desktop.ContentFolder.Find();
         Assert.NotNull(root);
         var english = ZibbyNames.Load("en", root);
         var croatian = ZibbyNames.Load("hr", root);
