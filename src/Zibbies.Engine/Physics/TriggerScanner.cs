@@ -43,9 +43,11 @@ internal sealed class TriggerScanner
             {
                 if (!fixture.Body.Enabled) continue;
                 probe = fixture;
+                // The fixture's own box is the one it was created with: the library never writes the moved one back.
+                fixture.Body.GetTransform(out var pose);
                 for (probeChild = 0; probeChild < fixture.ProxyCount; probeChild++)
                 {
-                    fixture.GetAABB(out var box, probeChild);
+                    fixture.Shape.ComputeAABB(out var box, ref pose, probeChild);
                     world.World.ContactManager.BroadPhase.Query(proxyReport, ref box);
                 }
             }
