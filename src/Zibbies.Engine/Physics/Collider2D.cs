@@ -105,9 +105,11 @@ public abstract class Collider2D : Component
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            // Indexed: this runs for every moved collider on every step, and foreach would box the list's enumerator.
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Rigidbody2D { Body: not null } body && body.IsActiveAndEnabled) return body;
+                if (components[i] is Rigidbody2D { Body: not null } body && body.IsActiveAndEnabled) return body;
             }
         }
         return null;
