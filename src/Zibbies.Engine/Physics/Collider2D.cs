@@ -101,6 +101,12 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes in body space; <paramref name="toBody"/> maps the object's local space there.</summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, List<Shape> shapes);
 
+    /// <summary>
+    /// Moves the existing fixtures' shapes to what <see cref="BuildShapes"/> would build for <paramref name="toBody"/>,
+    /// without new objects; false when the shapes would differ in kind or number (the caller then rebuilds).
+    /// </summary>
+    internal virtual bool ReshapeFixtures(in Matrix4x4 toBody) => false;
+
     internal Rigidbody2D? FindRigidbody()
     {
         for (var t = Transform; t != null; t = t.Parent)
