@@ -9,20 +9,20 @@ using Zibbies.Testing;
 
 namespace Zibbies.Benchmarks;
 
-/// <summary>A steady frame of the menu, and of the memory-card game on top of it (update and draw list).</summary>
+/// <summary>A steady frame of the menu, and of each card game on top of it (update and draw list).</summary>
 [MemoryDiagnoser]
 public class GameFrameBenchmarks
 {
     private HeadlessHost menu = null!;
     private HeadlessHost memory = null!;
+    private HeadlessHost mathMemory = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         menu = Boot();
-        memory = Boot();
-        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo("Memory")!);
-        memory.RunSeconds(6f);
+        memory = BootInto("Memory");
+        mathMemory = BootInto("MathMemory");
         menu.MakeCurrent();
     }
 
@@ -33,6 +33,14 @@ public class GameFrameBenchmarks
         foreach (var (name, build) in GameScenes.All) host.Runtime.Scenes.Register(name, index++, build);
         host.Runtime.Scenes.LoadScene(MainScene.Name);
         host.RunSeconds(3f);
+        return host;
+    }
+
+    private static HeadlessHost BootInto(string game)
+    {
+        var host = Boot();
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo(game)!);
+        host.RunSeconds(6f);
         return host;
     }
 
@@ -50,9 +58,17 @@ public class GameFrameBenchmarks
         memory.Step();
     }
 
+    [Benchmark]
+    public void MathMemoryFrame()
+    {
+        mathMemory.MakeCurrent();
+        mathMemory.Step();
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        mathMemory.Dispose();
         memory.Dispose();
         menu.Dispose();
     }

@@ -6,7 +6,7 @@ namespace Zibbies.Engine.Audio;
 /// (headless runs, where the mix must be exactly repeatable) the mixer's own request fills it at once.
 /// Frames are numbered as heard, pass after pass of a loop, so the ring holds the seam as one unbroken run.
 /// </summary>
-internal sealed class ClipStream : IDisposable
+internal sealed class ClipStream : IDisposable, IThreadPoolWorkItem
 {
     public const int CapacityFrames = 32768;
     public const int ChunkFrames = 4096;
@@ -15,7 +15,6 @@ internal sealed class ClipStream : IDisposable
     private readonly long firstFrame;
     // Held by whoever fills; the mixer only ever tries it, so it never waits for a decode.
     private readonly Lock filling = new();
-    private readonly WaitCallback fillOnPool;
     private IFrameReader? reader;
     private float[] chunk = [];
     private FrameRing? ring;
@@ -34,7 +33,6 @@ internal sealed class ClipStream : IDisposable
         this.background = background;
         this.firstFrame = Math.Max(0, firstFrame);
         this.loop = loop;
-        fillOnPool = _ => FillThenAllowNext();
         Request();
     }
 
@@ -77,10 +75,12 @@ internal sealed class ClipStream : IDisposable
             Fill();
             return;
         }
-        if (Interlocked.CompareExchange(ref scheduled, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(fillOnPool, null);
+        // The stream queues itself: a callback and state would put a new pool item on the heap with every refill.
+        if (Interlocked.CompareExchange(ref scheduled, 1, 0) == 0) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    private void FillThenAllowNext()
+    /// <summary>The pool thread's refill.</summary>
+    void IThreadPoolWorkItem.Execute()
     {
         try
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Settings = nkast.Aether.Physics2D.Settings;
 
 namespace Zibbies.Engine.Physics;
 
@@ -22,22 +23,47 @@ public sealed class BoxCollider2D : Collider2D
         set { if (edgeRadius != value) { edgeRadius = MathF.Max(0f, value); MarkShapeChanged(); } }
     }
 
-    public override Bounds2D Bounds => ShapeMath.BoundsOf(Corners(), Transform.LocalToWorldMatrix, edgeRadius, Transform);
+    public override Bounds2D Bounds
+    {
+        get
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            Corners(corners);
+            return ShapeMath.BoundsOf(corners, Transform.LocalToWorldMatrix, edgeRadius, Transform);
+        }
+    }
 
     internal override void BuildShapes(in Matrix4x4 toBody, List<Shape> shapes)
     {
         if (MathF.Abs(size.X) < ShapeMath.MinSize || MathF.Abs(size.Y) < ShapeMath.MinSize) return;
-        var polygon = ShapeMath.ToVertices(Corners(), Vector2.Zero, toBody);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Corners(corners);
+        var polygon = ShapeMath.ToVertices(corners, Vector2.Zero, toBody);
         var before = shapes.Count;
         ShapeMath.AddConvexPieces(polygon, Density, shapes);
         if (edgeRadius <= 0f) return;
         for (var i = before; i < shapes.Count; i++) shapes[i].Radius += edgeRadius * ShapeMath.MaxScale(toBody);
     }
 
-    private Vector2[] Corners()
+    internal override bool ReshapeFixtures(in Matrix4x4 toBody)
+    {
+        if (Fixtures.Count != 1 || Fixtures[0].Shape is not PolygonShape polygon) return false;
+        if (MathF.Abs(size.X) < ShapeMath.MinSize || MathF.Abs(size.Y) < ShapeMath.MinSize) return false;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Corners(corners);
+        // The library starts every polygon at its own skin radius; rounded corners add to it, as BuildShapes does.
+        var radius = Settings.PolygonRadius;
+        if (edgeRadius > 0f) radius += edgeRadius * ShapeMath.MaxScale(toBody);
+        return PolygonReshape.TryApply(polygon, corners, Vector2.Zero, toBody, radius);
+    }
+
+    private void Corners(Span<Vector2> corners)
     {
         var half = size * 0.5f;
         var c = Offset;
-        return [c + new Vector2(-half.X, -half.Y), c + new Vector2(half.X, -half.Y), c + new Vector2(half.X, half.Y), c + new Vector2(-half.X, half.Y)];
+        corners[0] = c + new Vector2(-half.X, -half.Y);
+        corners[1] = c + new Vector2(half.X, -half.Y);
+        corners[2] = c + new Vector2(half.X, half.Y);
+        corners[3] = c + new Vector2(-half.X, half.Y);
     }
 }

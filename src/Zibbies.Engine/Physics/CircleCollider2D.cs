@@ -31,4 +31,14 @@ public sealed class CircleCollider2D : Collider2D
         if (scaled < ShapeMath.MinSize) return;
         shapes.Add(new CircleShape(scaled, Density) { Position = Vector2.Transform(Offset, toBody).ToAether() });
     }
+
+    internal override bool ReshapeFixtures(in Matrix4x4 toBody)
+    {
+        if (Fixtures.Count != 1 || Fixtures[0].Shape is not CircleShape circle) return false;
+        var scaled = MathF.Abs(radius) * ShapeMath.MaxScale(toBody);
+        if (scaled < ShapeMath.MinSize) return false;
+        circle.Radius = scaled;
+        circle.Position = Vector2.Transform(Offset, toBody).ToAether();
+        return true;
+    }
 }

@@ -101,13 +101,21 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes in body space; <paramref name="toBody"/> maps the object's local space there.</summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, List<Shape> shapes);
 
+    /// <summary>
+    /// Moves the existing fixtures' shapes to what <see cref="BuildShapes"/> would build for <paramref name="toBody"/>,
+    /// without new objects; false when the shapes would differ in kind or number (the caller then rebuilds).
+    /// </summary>
+    internal virtual bool ReshapeFixtures(in Matrix4x4 toBody) => false;
+
     internal Rigidbody2D? FindRigidbody()
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
+            // Indexed: this runs for every moved collider on every step, and foreach would box the list's enumerator.
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is Rigidbody2D { Body: not null } body && body.IsActiveAndEnabled) return body;
+                if (components[i] is Rigidbody2D { Body: not null } body && body.IsActiveAndEnabled) return body;
             }
         }
         return null;

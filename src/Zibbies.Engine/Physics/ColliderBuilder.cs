@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -18,7 +19,7 @@ internal sealed class ColliderBuilder(PhysicsWorld2D world)
         var moved = version != collider.SyncedVersion;
         if (moved || rebind) Bind(collider, collider.FindRigidbody());
         if (collider.Attached == null) FollowOwnTransform(collider, moved);
-        if (moved && !collider.ShapeDirty && !ShapeMath.NearlyEqual(collider.ComputeToBody(), collider.BuiltToBody)) collider.ShapeDirty = true;
+        if (moved && !collider.ShapeDirty) FollowShape(collider);
         if (collider.ShapeDirty) Rebuild(collider);
         else if (collider.SyncedLayer != collider.GameObject.Layer || collider.SyncedFilter != world.Layers.Version) ApplyFilter(collider);
         collider.SyncedVersion = version;
@@ -76,6 +77,45 @@ internal sealed class ColliderBuilder(PhysicsWorld2D world)
         shapes.Clear();
         ApplyFilter(collider);
         if (collider.Attached != null) collider.Attached.MassDirty = true;
+    }
+
+    /// <summary>Marks the shape for a rebuild when a scale or a turn out of the plane changed it and it cannot be reshaped in place.</summary>
+    private static void FollowShape(Collider2D collider)
+    {
+        var toBody = collider.ComputeToBody();
+        if (ShapeMath.NearlyEqual(toBody, collider.BuiltToBody)) return;
+        if (!Reshape(collider, toBody)) collider.ShapeDirty = true;
+    }
+
+    /// <summary>
+    /// Gives the fixtures their new shape and keeps the fixtures themselves: a card that turns or pulses changes
+    /// shape on every step, and a rebuild each time cost new shapes, fixtures and proxies.
+    /// </summary>
+    private static bool Reshape(Collider2D collider, in Matrix4x4 toBody)
+    {
+        if (collider.Fixtures.Count == 0 || collider.Fixtures[0].Body is not { World: not null } body) return false;
+        if (!collider.ReshapeFixtures(toBody)) return false;
+        collider.BuiltToBody = toBody;
+        // Setting the body onto its own pose refreshes its fixtures' boxes in the broad phase and pairs up new
+        // neighbours at once, as a new fixture would be paired at the start of the next step.
+        var position = body.Position;
+        body.SetTransform(ref position, body.Rotation);
+        WakeTouching(collider, body);
+        if (collider.Attached != null) collider.Attached.MassDirty = true;
+        return true;
+    }
+
+    /// <summary>Wakes both sides of the collider's solid contacts, as recreating them did: a sleeping body would not notice the shape grow into it.</summary>
+    private static void WakeTouching(Collider2D collider, Body body)
+    {
+        for (var edge = body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA.Tag != collider && contact.FixtureB.Tag != collider) continue;
+            if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
+            body.Awake = true;
+            edge.Other.Awake = true;
+        }
     }
 
     private void ApplyFilter(Collider2D collider)

@@ -25,6 +25,7 @@ internal sealed class PhysicsQueries
     private readonly List<RaycastHit2D> rayHits = [];
     private readonly List<Collider2D> found = [];
     private readonly CircleShape circle = new(1f, 0f);
+    private readonly ShapeOverlap overlap = new();
     private NVector2 rayOrigin;
     private float rayLength;
     private bool rayAll;
@@ -167,7 +168,7 @@ internal sealed class PhysicsQueries
         fixture.Body.GetTransform(out var bodyPose);
         for (var child = 0; child < fixture.Shape.ChildCount; child++)
         {
-            if (!Collision.TestOverlap(probe, 0, fixture.Shape, child, ref probePose, ref bodyPose)) continue;
+            if (!overlap.Test(probe, 0, ref probePose, fixture.Shape, child, ref bodyPose)) continue;
             found.Add((Collider2D)fixture.Tag);
             return true;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Settings = nkast.Aether.Physics2D.Settings;
 
 namespace Zibbies.Engine.Physics;
 
@@ -25,6 +26,10 @@ public sealed class PolygonCollider2D : Collider2D
         if (points.Length < 3) return;
         ShapeMath.AddConvexPieces(ShapeMath.ToVertices(points, Offset, toBody), Density, shapes);
     }
+
+    internal override bool ReshapeFixtures(in Matrix4x4 toBody) =>
+        points.Length >= 3 && Fixtures.Count == 1 && Fixtures[0].Shape is PolygonShape polygon
+        && PolygonReshape.TryApply(polygon, points, Offset, toBody, Settings.PolygonRadius);
 
     private Vector2[] OffsetPoints()
     {

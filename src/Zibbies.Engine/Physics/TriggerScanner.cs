@@ -18,6 +18,7 @@ internal sealed class TriggerScanner
     private int probeChild;
 
     private readonly Dictionary<long, ((int, int) Versions, bool Overlaps)> restingPairs = [];
+    private readonly ShapeOverlap overlap = new();
 
     public TriggerScanner(PhysicsWorld2D world)
     {
@@ -43,9 +44,11 @@ internal sealed class TriggerScanner
             {
                 if (!fixture.Body.Enabled) continue;
                 probe = fixture;
+                // The fixture's own box is the one it was created with: the library never writes the moved one back.
+                fixture.Body.GetTransform(out var pose);
                 for (probeChild = 0; probeChild < fixture.ProxyCount; probeChild++)
                 {
-                    fixture.GetAABB(out var box, probeChild);
+                    fixture.Shape.ComputeAABB(out var box, ref pose, probeChild);
                     world.World.ContactManager.BroadPhase.Query(proxyReport, ref box);
                 }
             }
@@ -63,7 +66,7 @@ internal sealed class TriggerScanner
         if ((probe.CollidesWith & candidate.CollisionCategories) == 0 || (candidate.CollidesWith & probe.CollisionCategories) == 0) return true;
         if (world.IsIgnored(probeCollider, other)) return true;
         // Two colliders without bodies only change when their transforms do; their overlap is remembered so a
-        // menu full of resting triggers costs nothing per step (the exact test allocates inside the library).
+        // menu full of resting triggers skips the exact test.
         var resting = probeCollider.Attached == null && other.Attached == null;
         var key = (PhysicsWorld2D.PairKey(probeCollider, other) * 31) ^ probeChild;
         var versions = (probeCollider.Transform.Version, other.Transform.Version);
@@ -87,7 +90,7 @@ internal sealed class TriggerScanner
         candidate.Body.GetTransform(out var candidateTransform);
         for (var child = 0; child < candidate.Shape.ChildCount; child++)
         {
-            if (Collision.TestOverlap(probe.Shape, probeChild, candidate.Shape, child, ref probeTransform, ref candidateTransform)) return true;
+            if (overlap.Test(probe.Shape, probeChild, ref probeTransform, candidate.Shape, child, ref candidateTransform)) return true;
         }
         return false;
     }

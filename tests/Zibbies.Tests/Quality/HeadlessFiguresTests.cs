@@ -4,13 +4,18 @@ using Zibbies.Engine;
 using Zibbies.Engine.Storage;
 using Zibbies.Game;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.MathMemory;
+using Zibbies.Game.Minigames.Memory;
+using Zibbies.Tests.Game.Minigames.Memory;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Quality;
 
 /// <summary>
-/// The frame figures of the game's own road (boot, intro, menu) without a window, printed for CI logs.
+/// The frame figures of the game's own road (boot, intro, menu) and of each built game without a window, printed for CI logs.
 /// Timings are judged from these figures and the benchmarks, never asserted; allocation is deterministic
 /// without a window, so each scene's median bytes per frame is held to a budget.
 /// </summary>
@@ -20,19 +25,77 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     {
         [BootScene.Name] = 0,
         [IntroScene.Name] = 0,
-        [MainScene.Name] = 320,
+        [MainScene.Name] = 0,
+        [MemoryScene.Name] = 0,
+        [MathMemoryScene.Name] = 0,
     };
 
     [Fact]
     public void Boot_to_menu_runs_headless_and_reports_per_scene_figures()
     {
-        using var host = new HeadlessHost(options: new RuntimeOptions { Preferences = new MemoryPreferences() }) { CollectDrawLists = false };
+        using var host = NewHost();
+        host.Runtime.Scenes.LoadScene(BootScene.Name);
+
+        var figures = Measure(host, 900);
+
+        Assert.Contains(MainScene.Name, figures.Keys);
+        foreach (var scene in figures.Keys) AssertWithinBudget(figures, scene);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(MemoryScene.Name)]
+    [InlineData(MathMemoryScene.Name)]
+    public void A_card_game_runs_headless_and_reports_its_figures(string game)
+    {
+        using var host = NewHost();
+        host.Runtime.Scenes.LoadScene(MainScene.Name);
+        host.RunSeconds(3f);
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo(game)!);
+
+        // Long enough for the idle hint to come and go a few times.
+        var figures = Measure(host, 1500);
+
+        // The menu's frames here are only the ones that load the game.
+        AssertWithinBudget(figures, game);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_memory_card_allocates_nothing_while_it_turns_over()
+    {
+        using var run = new CardGameRun(age: 3);
+        var game = run.PressGameButton<MemoryController>(MemoryScene.Name);
+        var card = MemoryTable.FaceDown(game)[0];
+        run.Tap(card);
+        Assert.False(card.IsFaceDown);
+
+        var bytes = new List<double>();
+        for (var frame = 0; frame < 24; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Step();
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // A frame where the card stands edge-on has no shape, and the frame after builds it anew.
+        Assert.True(Percentile(bytes, 50) == 0, $"a turning card allocates {Percentile(bytes, 50)} B per frame (median)");
+    }
+
+    private static HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost(options: new RuntimeOptions { Preferences = new MemoryPreferences() }) { CollectDrawLists = false };
         var index = 0;
         foreach (var (name, build) in GameScenes.All) host.Runtime.Scenes.Register(name, index++, build);
-        host.Runtime.Scenes.LoadScene(BootScene.Name);
-        var figures = new Dictionary<string, (List<double> Update, List<double> Draw, List<long> Bytes)>();
+        return host;
+    }
+
+    /// <summary>Runs the frames and prints, per scene on top, the update and draw-list times and the bytes allocated.</summary>
+    private Dictionary<string, (List<double> Update, List<double> Draw, List<double> Bytes)> Measure(HeadlessHost host, int frames)
+    {
+        var figures = new Dictionary<string, (List<double> Update, List<double> Draw, List<double> Bytes)>();
         var list = new Zibbies.Engine.Rendering.DrawList();
-        for (var frame = 0; frame < 900; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             var scene = host.Runtime.Scenes.LoadedScenes[^1].Name;
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -50,15 +113,16 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         foreach (var (scene, (update, draw, bytes)) in figures)
         {
             output.WriteLine($"headless {scene}: {update.Count} frames, update median {Percentile(update, 50):F3} p99 {Percentile(update, 99):F3} ms, " +
-                $"draw list median {Percentile(draw, 50):F3} p99 {Percentile(draw, 99):F3} ms, allocated median {Percentile(bytes.ConvertAll(b => (double)b), 50):F0} B");
+                $"draw list median {Percentile(draw, 50):F3} p99 {Percentile(draw, 99):F3} ms, allocated median {Percentile(bytes, 50):F0} B");
         }
-        Assert.Contains(MainScene.Name, figures.Keys);
-        foreach (var (scene, (_, _, bytes)) in figures)
-        {
-            var median = (long)Percentile(bytes.ConvertAll(b => (double)b), 50);
-            Assert.True(median <= AllocationBudget[scene], $"{scene} allocates {median} B per frame (median); its budget is {AllocationBudget[scene]} B.");
-        }
-        Assert.Empty(host.Errors);
+        return figures;
+    }
+
+    private static void AssertWithinBudget(Dictionary<string, (List<double> Update, List<double> Draw, List<double> Bytes)> figures, string scene)
+    {
+        Assert.Contains(scene, figures.Keys);
+        var median = (long)Percentile(figures[scene].Bytes, 50);
+        Assert.True(median <= AllocationBudget[scene], $"{scene} allocates {median} B per frame (median); its budget is {AllocationBudget[scene]} B.");
     }
 
     private static double Percentile(List<double> values, double percent)

@@ -122,6 +122,31 @@ public class StreamingTests
     }
 
     [Fact]
+    public void Asking_the_pool_for_more_frames_allocates_nothing_on_the_mixing_thread()
+    {
+        using var stream = new ClipStream(() => new MemoryFrameReader(Signal(LoopFrames, seed: 9), 1, 44100), background: true, firstFrame: 0, loop: true);
+        FrameRing? ring = null;
+        Assert.True(SpinWait.SpinUntil(() => (ring = stream.Ring) != null && ring.Free < ClipStream.ChunkFrames, TimeSpan.FromSeconds(30)), "the pool never filled the ring");
+        var asked = 0L;
+        for (var refill = 0; refill < 20; refill++)
+        {
+            // The mixer has heard a chunk's worth, which makes room; it asks on every block until the pool has refilled.
+            ring!.ReleaseBefore(ring.Written - ring.Capacity + ClipStream.ChunkFrames);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (ring.Free >= ClipStream.ChunkFrames && DateTime.UtcNow < deadline)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                stream.Request();
+                asked += GC.GetAllocatedBytesForCurrentThread() - before;
+                Thread.Yield();
+            }
+            Assert.True(ring.Free < ClipStream.ChunkFrames, "the pool never refilled the ring");
+        }
+
+        Assert.Equal(0, asked);
+    }
+
+    [Fact]
     public void A_stream_that_cannot_be_read_logs_one_error_and_ends()
     {
         using var host = new HeadlessHost();

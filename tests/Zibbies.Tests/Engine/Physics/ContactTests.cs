@@ -80,6 +80,22 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_trigger_moved_by_code_finds_what_lies_at_its_new_place()
+    {
+        using var runtime = new Runtime();
+        var events = new List<string>();
+        var zone = Build.Box("zone", Vector2.Zero, Vector2.One, trigger: true);
+        Build.Log(zone, events);
+        Build.Box("piece", new Vector2(4f, 0f), Vector2.One);
+        Build.Run(runtime, 0.1f);
+
+        zone.Transform.SetPositionXY(4f, 0.3f);
+        Build.Run(runtime, 0.1f);
+
+        Assert.Equal(["zone.enter:piece"], events);
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_the_others_still_run()
     {
         using var runtime = new Runtime();
