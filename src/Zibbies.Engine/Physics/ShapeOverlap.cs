@@ -2,9 +2,9 @@ using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
-using Settings = nkast.Aether.Physics2D.Settings;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using PoseTransform = nkast.Aether.Physics2D.Common.Transform;
+using Settings = nkast.Aether.Physics2D.Settings;
 
 namespace Zibbies.Engine.Physics;
 

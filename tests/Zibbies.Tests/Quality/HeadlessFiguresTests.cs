@@ -3,14 +3,14 @@ using Xunit.Abstractions;
 using Zibbies.Engine;
 using Zibbies.Engine.Storage;
 using Zibbies.Game;
-using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
-using Zibbies.Tests.Game.Minigames.Memory;
 using Zibbies.Testing;
+using Zibbies.Tests.Game.Minigames.Memory;
 
 namespace Zibbies.Tests.Quality;
 
