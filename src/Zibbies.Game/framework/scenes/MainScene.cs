@@ -11,6 +11,7 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.Sleeping;
 using Zibbies.Game.Menus.World.Art;
 using Zibbies.Game.Menus.World.Overlay;
 using Zibbies.Game.Pets.Evolution;
@@ -50,11 +51,13 @@ public static class MainScene
         managers.AddComponent<SaveGameManager>();
         var transition = LoadingTransition.Build();
         managers.AddComponent<LoadingManager>(l => l.transitionAnimator = transition);
+        var sleeping = SleepingPanelBuilder.Create(managers.Transform);
         managers.AddComponent<LevelManager>(l =>
         {
             l.playerData = assets.PlayerData;
             l.objectDatabase = assets.Catalogue;
             l.colorDatabase = assets.Catalogue.colorDatabase;
+            l.zibbySleepingPanel = sleeping;
         });
         var menu = WorldMenu.Build(assets.Catalogue);
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
