@@ -10,6 +10,7 @@ using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.ParentArea;
+using Zibbies.Game.Menus.PetSelection;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.Sleeping;
@@ -63,6 +64,7 @@ public static class MainScene
         var menu = WorldMenu.Build(assets.Catalogue);
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
         ParentAreaSetup.Create(menu.Transform, menu);
+        PetSelectionBuilder.Create(managers.Transform, menu);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Tutorial.TutorialSetup.Create(managers.Transform);
     }

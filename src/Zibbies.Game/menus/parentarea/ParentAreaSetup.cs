@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.UI;
+using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.World;
 using Zibbies.Game.Menus.World.Overlay;
 using static Zibbies.Game.Menus.ParentArea.ParentAreaStyle;
@@ -52,7 +53,7 @@ public static class ParentAreaSetup
                 Tab(panel.Transform, i, tabs[i].Key, page, selectedAtEnable: i == 0);
             }
             var close = Framework.UI.Ui.Button(panel.Transform, "Close Button", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-60f, -60f), new Vector2(96f, 96f)), new ButtonStyle(Accent, Darker(Accent), 48f, 6f) { TouchPadding = 16f });
-            Framework.UI.Ui.Text(close.Root.Transform, "X", UiLayout.Centred(new Vector2(0f, 2f), new Vector2(80f, 80f)), Text(56f, Color.White, Engine.Rendering.TextAlign.Center), "✕");
+            Icon(close.Root.Transform, 52f, IconShape.Cross);
             close.Button.OnClick.AddListener(m.CloseSettings);
         });
         if (menu != null) menu.parentArea = panel.GameObject;
@@ -64,7 +65,7 @@ public static class ParentAreaSetup
         var header = Framework.UI.Ui.Rect(panel, "Profile Header", UiLayout.Pinned(UiAnchor.TopLeft, new Vector2(40f, -40f), new Vector2(ColumnWidth, 150f)));
         Framework.UI.Ui.Panel(header, new PanelStyle(Card, 40f));
         var ring = Framework.UI.Ui.Circle(header.Transform, "Avatar Ring", UiLayout.Pinned(UiAnchor.Left, new Vector2(16f, 0f), new Vector2(118f)), Color.FromHex("#FFD45C"));
-        manager.avatarImage = Framework.UI.Ui.Picture(ring.Transform, "Avatar", UiLayout.Centred(Vector2.Zero, new Vector2(104f)), null, PictureStyle.HideEmpty);
+        manager.avatarImage = Framework.UI.Ui.Picture(ring.Transform, "Avatar", UiLayout.Centred(Vector2.Zero, new Vector2(104f)), null, new PictureStyle(Color.White));
         manager.playerName = Framework.UI.Ui.Text(header.Transform, "Player Name", UiLayout.Pinned(UiAnchor.Left, new Vector2(150f, 0f), new Vector2(ColumnWidth - 170f, 90f)), Text(48f, Ink));
     }
 

@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.UI;
+using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus.ParentArea;
@@ -16,6 +17,7 @@ internal static class ParentAreaStyle
     public const float SmallestScale = 0.6f;
     public const float Heading = 56f;
     public const float Body = 40f;
+    public const float Knob = 64f;
 
     public static readonly Color Backdrop = Color.FromHex("#EAF2FB");
     public static readonly Color Card = Color.White;
@@ -42,6 +44,14 @@ internal static class ParentAreaStyle
         return button.Button;
     }
 
+    /// <summary>A drawn sign (a cross, a tick) in white, centred on its parent; the font has no such signs.</summary>
+    public static PopupIcon Icon(Transform parent, float side, IconShape shape) =>
+        Framework.UI.Ui.Rect(parent, "Icon", UiLayout.Centred(Vector2.Zero, new Vector2(side))).GameObject.AddComponent<PopupIcon>(i =>
+        {
+            i.Shape = shape;
+            i.Color = Color.White;
+        });
+
     /// <summary>A page title at the top of a tab's page.</summary>
     public static void Title(Transform page, string key) =>
         Framework.UI.Ui.Text(page, "Title", UiLayout.Pinned(UiAnchor.TopLeft, new Vector2(60f, -40f), new Vector2(1280f, 80f)), Text(Heading, Ink), Ui(key));
@@ -59,8 +69,11 @@ internal static class ParentAreaStyle
         var track = Framework.UI.Ui.Panel(root.Transform, "Track", UiLayout.Centred(Vector2.Zero, new Vector2(layout.Size.X, 18f)), PanelStyle.Flat(Track, 9f));
         var fill = RectTransform.Create("Fill", track.Transform, r => r.StretchToParent());
         Framework.UI.Ui.Panel(fill, PanelStyle.Flat(Accent, 9f));
-        var area = RectTransform.Create("Handle Area", root.Transform, r => r.StretchToParent());
-        var handle = RectTransform.Create("Handle", area.Transform, r => r.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)));
+        // The knob is as tall as its area, so the area is one knob high: the knob stays round.
+        var inset = MathF.Max(0f, (layout.Size.Y - Knob) / 2f);
+        var area = RectTransform.Create("Handle Area", root.Transform, r => r.StretchToParent(new UiPadding(0f, 0f, inset, inset)));
+        // The slider stretches the knob over its area's height; only its width is its own.
+        var handle = RectTransform.Create("Handle", area.Transform, r => r.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Knob, 0f)));
         Framework.UI.Ui.Panel(handle, PanelStyle.Smooth(Accent, 32f));
         return root.GameObject.AddComponent<Slider>(s =>
         {

@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.UI;
+using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Parents.Playtime;
 using static Zibbies.Game.Menus.ParentArea.ParentAreaStyle;
@@ -89,8 +90,9 @@ internal static class SettingsPagesBuilder
         hit.RaycastPadding = 16f;
         var fill = RectTransform.Create("Fill", root.Transform, r => r.StretchToParent());
         Framework.UI.Ui.Panel(fill, PanelStyle.Flat(On, size.Y / 2f));
-        var area = RectTransform.Create("Knob Area", root.Transform, r => r.StretchToParent(new UiPadding(size.Y / 2f, size.Y / 2f, 0f, 0f)));
-        var knob = RectTransform.Create("Knob", area.Transform, r => r.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y - 12f, size.Y - 12f)));
+        var area = RectTransform.Create("Knob Area", root.Transform, r => r.StretchToParent(new UiPadding(size.Y / 2f, size.Y / 2f, 6f, 6f)));
+        // The slider stretches the knob over its area's height; only its width is its own.
+        var knob = RectTransform.Create("Knob", area.Transform, r => r.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(size.Y - 12f, 0f)));
         Framework.UI.Ui.Panel(knob, PanelStyle.Smooth(Color.White, (size.Y - 12f) / 2f));
         var slider = root.GameObject.AddComponent<Slider>(s =>
         {
@@ -111,7 +113,7 @@ internal static class SettingsPagesBuilder
         var button = Framework.UI.Ui.Button(page, "Language " + locale.Code, layout, new ButtonStyle(TabIdle, Darker(TabIdle), 30f, 6f));
         Framework.UI.Ui.Text(button.Root.Transform, "Label", UiLayout.Pinned(UiAnchor.Left, new Vector2(40f, 0f), new Vector2(420f, 90f)), Text(48f, Ink), Ui(key));
         var check = Framework.UI.Ui.Circle(button.Root.Transform, "Checkmark", UiLayout.Pinned(UiAnchor.Right, new Vector2(-30f, 0f), new Vector2(76f)), On);
-        Framework.UI.Ui.Text(check.Transform, "Tick", UiLayout.Centred(Vector2.Zero, new Vector2(70f)), Text(50f, Color.White, TextAlign.Center), "✓");
+        Icon(check.Transform, 48f, IconShape.Check);
         button.Root.GameObject.AddComponent<LanguageButton>(l =>
         {
             l.locale = locale;
