@@ -154,4 +154,45 @@ public sealed class PlaytimeLimitTests : IDisposable
         Assert.True(run.Host.Runtime.Audio.Mixer.GetFloat("MusicVolume", out var music));
         Assert.Equal(level, music, 0.01f);
     }
+
+    [Fact]
+    public void Past_the_limit_the_sleeping_pet_is_shown_and_a_grown_up_wakes_it_with_taps()
+    {
+        run.Play(TimeSpan.FromMinutes(16));
+        run.FinishGame();
+        var panel = (Zibbies.Game.Menus.Sleeping.ZibbySleepingPanel)MainSceneRun.Level.zibbySleepingPanel!;
+        Assert.Equal("sleep", panel.sleepingZibbySkeleton!.CurrentAnimationName);
+        Assert.StartsWith(MainSceneRun.Profile.CurrentZibby!.ZibbyName + " ", panel.sleepingZibbyText!.Text);
+
+        TapButton(panel.wakeUpButton!);
+        run.Host.RunSeconds(0.6f);
+        var keypad = MainSceneRun.Popups.securityPopup!.GetComponentsInChildren<Zibbies.Engine.UI.Button>().ToDictionary(b => b.GameObject.Name);
+        foreach (var digit in "1975") TapButton(keypad["Key " + digit]);
+        run.Host.RunSeconds(0.6f);
+
+        Assert.False(Sleeping);
+        Assert.Equal(0, MainSceneRun.Profile.TodayMinutesPlayed);
+        Assert.True(MenuManager.Instance!.IsShown);
+    }
+
+    [Fact]
+    public void With_five_minutes_left_the_menu_pet_yawns_and_says_it_is_getting_sleepy()
+    {
+        run.Play(TimeSpan.FromMinutes(9));
+        run.FinishGame();
+        Assert.NotEqual("sleep", MenuPetAnimation());
+
+        run.Play(TimeSpan.FromMinutes(1));
+        run.FinishGame();
+        MainSceneRun.Level.ShowMainMenu();
+        Assert.Equal("sleep", MenuPetAnimation());
+        Assert.False(Sleeping);
+        run.Host.RunSeconds(3f);
+        Assert.NotEqual("sleep", MenuPetAnimation());
+    }
+
+    private static string? MenuPetAnimation() =>
+        ((Zibbies.Game.Menus.World.Pet.IMenuZibbySkeleton)Zibbies.Engine.GameObject.FindAll<Zibbies.Game.Menus.World.Pet.RigMenuZibby>().Single()).CurrentAnimation;
+
+    private void TapButton(Zibbies.Engine.UI.Button button) => run.Host.Tap(button.GetComponent<Zibbies.Engine.UI.RectTransform>()!.ScreenRect.Center);
 }
