@@ -22,7 +22,7 @@ public sealed partial class ParentAreaManager : Component
     public GameObject? parentAreaPanel;
     public Image? avatarImage;
     public Label? playerName;
-    public Label? comingSoonText;
+    public ParentAreaButton? feedbackParentAreaButton;
 
     public AssetEvent ParentAreaOpenedEvent = GameChannels.Instance.ParentAreaOpenedEvent;
     public AssetEvent CloseWorksheetWebViewRequest = GameChannels.Instance.CloseWorksheetWebViewRequest;
@@ -66,6 +66,13 @@ public sealed partial class ParentAreaManager : Component
         parentAreaPanel?.SetActive(true);
         ParentAreaOpenedEvent.Invoke();
     }
+
+    /// <summary>The feedback shortcut: past the gate, straight to the feedback page.</summary>
+    public void OpenFeedbackInstant() => Popups?.OpenSecurityPopup(() =>
+    {
+        DisplayParentArea();
+        feedbackParentAreaButton?.Select();
+    });
 
     public void CloseSettings()
     {

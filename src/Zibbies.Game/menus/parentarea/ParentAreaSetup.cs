@@ -50,7 +50,8 @@ public static class ParentAreaSetup
             for (var i = 0; i < tabs.Length; i++)
             {
                 var page = tabs[i].Page(pages.Transform);
-                Tab(panel.Transform, i, tabs[i].Key, page, selectedAtEnable: i == 0);
+                var tab = Tab(panel.Transform, i, tabs[i].Key, page, selectedAtEnable: i == 0);
+                if (tabs[i].Key == "parent.tab.feedback") m.feedbackParentAreaButton = tab;
             }
             var close = Framework.UI.Ui.Button(panel.Transform, "Close Button", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-60f, -60f), new Vector2(96f, 96f)), new ButtonStyle(Accent, Darker(Accent), 48f, 6f) { TouchPadding = 16f });
             Icon(close.Root.Transform, 52f, IconShape.Cross);
@@ -69,14 +70,14 @@ public static class ParentAreaSetup
         manager.playerName = Framework.UI.Ui.Text(header.Transform, "Player Name", UiLayout.Pinned(UiAnchor.Left, new Vector2(150f, 0f), new Vector2(ColumnWidth - 170f, 90f)), Text(48f, Ink));
     }
 
-    private static void Tab(Transform panel, int index, string key, GameObject page, bool selectedAtEnable)
+    private static ParentAreaButton Tab(Transform panel, int index, string key, GameObject page, bool selectedAtEnable)
     {
         var layout = UiLayout.Pinned(UiAnchor.TopLeft, new Vector2(40f, -220f - index * TabStep), new Vector2(ColumnWidth, TabHeight));
         var button = Framework.UI.Ui.Button(panel, "Tab " + key["parent.tab.".Length..], layout, new ButtonStyle(TabIdle, Darker(TabIdle), 24f, 5f));
         var deselected = Framework.UI.Ui.Text(button.Root.Transform, "Label", UiLayout.Centred(Vector2.Zero, layout.Size - new Vector2(36f, 10f)), Text(Body, Ink, Engine.Rendering.TextAlign.Center), Ui(key));
         var selected = Framework.UI.Ui.Panel(button.Root.Transform, "Selected", UiLayout.Centred(Vector2.Zero, layout.Size), PanelStyle.Flat(Accent, 24f));
         Framework.UI.Ui.Text(selected.Transform, "Label", UiLayout.Centred(Vector2.Zero, layout.Size - new Vector2(36f, 10f)), Text(Body, Color.White, Engine.Rendering.TextAlign.Center), Ui(key));
-        button.Root.GameObject.AddComponent<ParentAreaButton>(t =>
+        return button.Root.GameObject.AddComponent<ParentAreaButton>(t =>
         {
             t.button = button.Button;
             t.buttonSelected = selected.GameObject;

@@ -220,4 +220,15 @@ public sealed class ParentAreaTests : IDisposable
         Assert.Equal("24.", Area.minutesDayLabels[13].Text);
         Assert.Equal(8, Area.badgeChart!.bars.Length);
     }
+
+    [Fact]
+    public void The_feedback_shortcut_opens_the_feedback_page_only_past_the_gate()
+    {
+        Area.OpenFeedbackInstant();
+        Assert.False(Area.IsOpen);
+        run.AnswerGate(1985);
+        Assert.True(Area.IsOpen);
+        Assert.True(Area.feedbackParentAreaButton!.isSelected);
+        Assert.True(Area.feedbackParentAreaButton.panelToActivate!.ActiveSelf);
+    }
 }
