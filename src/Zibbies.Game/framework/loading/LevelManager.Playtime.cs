@@ -20,6 +20,8 @@ public sealed partial class LevelManager
     public const int SleepyWarningMinutes = 5;
 
     public DateTime startTime;
+    private TimeSpan carriedOver;
+    private bool awayFromWindow;
     public ISleepingPetScreen? zibbySleepingPanel;
     internal LocalizedString wokenUpTitleSuffix = new("ui", "playtime.wokenUpSuffix");
     internal LocalizedString wokenUpMessage = new("ui", "playtime.resetMessage");
@@ -97,12 +99,37 @@ public sealed partial class LevelManager
 
     private void CheckPlaytime() => CheckPlaytimeLimit();
 
-    // Closing the window or leaving the app must not lose the stretch played so far.
-    protected override void OnApplicationQuit() => StopTrackingTime();
+    // Closing the window must not lose the stretch played so far; time away from an unfocused window is not play.
+    protected override void OnApplicationQuit()
+    {
+        if (!awayFromWindow)
+        {
+            StopTrackingTime();
+            return;
+        }
+        var now = Now;
+        PlayerData?.AddMinutesPlayed(PlaytimeDay.MinutesBetween(now - carriedOver, now), now);
+        carriedOver = TimeSpan.Zero;
+    }
 
+    /// <summary>
+    /// Leaving the window counts the whole minutes played and carries the rest over to when the child comes back:
+    /// rounding up at every switch of windows would turn a parent's few clicks elsewhere into minutes of play.
+    /// </summary>
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) StopTrackingTime();
-        else StartTrackingTime();
+        var now = Now;
+        awayFromWindow = paused;
+        if (paused)
+        {
+            var elapsed = now.ToUniversalTime() - startTime.ToUniversalTime();
+            if (elapsed < TimeSpan.Zero) elapsed = TimeSpan.Zero;
+            var whole = (int)Math.Min(elapsed.TotalMinutes, int.MaxValue);
+            if (whole > 0) PlayerData?.AddMinutesPlayed(whole, now);
+            carriedOver = elapsed - TimeSpan.FromMinutes(whole);
+            return;
+        }
+        startTime = now - carriedOver;
+        carriedOver = TimeSpan.Zero;
     }
 }

@@ -80,6 +80,32 @@ public sealed class PlaytimeLimitTests : IDisposable
         run.Play(TimeSpan.FromMinutes(1));
         run.FinishGame();
         Assert.Equal(5, MainSceneRun.Profile.TodayMinutesPlayed);
+
+        run.Play(TimeSpan.FromSeconds(90));
+        run.Host.Runtime.SetPaused(true);
+        run.Play(TimeSpan.FromHours(1));
+        run.Host.Runtime.Shutdown();
+        Assert.Equal(7, store.GetInt("TodayMinutesPlayed"));
+    }
+
+    [Fact]
+    public void Switching_windows_often_counts_the_time_played_not_the_number_of_switches()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            run.Play(TimeSpan.FromSeconds(30));
+            run.Host.Runtime.SetPaused(true);
+            run.Play(TimeSpan.FromMinutes(3));
+            run.Host.Runtime.SetPaused(false);
+        }
+        run.FinishGame();
+        Assert.Equal(5, MainSceneRun.Profile.TodayMinutesPlayed);
+
+        run.Play(TimeSpan.FromSeconds(90));
+        run.Host.Runtime.SetPaused(true);
+        run.Play(TimeSpan.FromHours(1));
+        run.Host.Runtime.Shutdown();
+        Assert.Equal(7, store.GetInt("TodayMinutesPlayed"));
     }
 
     [Fact]
