@@ -115,6 +115,11 @@ public sealed class ParentAreaTests : IDisposable
         PressPopupOk(popups.okErrorButton!);
         Assert.True(popups.inputPopup!.ActiveSelf);
         Assert.Equal("Kid", popups.inputText!.Text);
+
+        // The parent can always leave the name as it was.
+        PressPopupOk(popups.cancelInputButton!);
+        Assert.False(popups.inputPopup.ActiveSelf);
+        Assert.Equal("Kid", store.GetString("PlayerName"));
     }
 
     [Fact]
