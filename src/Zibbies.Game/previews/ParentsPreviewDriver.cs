@@ -23,6 +23,15 @@ public sealed class ParentsPreviewDriver : Component
             case "sleepy":
                 LevelManager.Instance?.zibbySleepingPanel?.WarnSleepy();
                 break;
+            case "name":
+                // A name with every letter the Latin alphabet lacks, to see that the font draws them.
+                if (ParentAreaManager.Instance is { } area)
+                {
+                    area.PlayerData.PlayerName = "ČćĐđŠšŽž";
+                    area.DisplayParentArea();
+                    area.OpenChangeNamePanel();
+                }
+                break;
             case "pets":
                 Menus.PetSelection.ZibbySelection.Instance?.Open();
                 break;

@@ -6,7 +6,7 @@ namespace Zibbies.Game.Previews;
 /// <summary>
 /// A developer scene: the whole main scene, then one grown-ups' screen opened without the gate, to look at it on a
 /// real window. <c>ZIBBIES_PREVIEW</c> picks it: a parent-area tab (profile, playtime, sound, notifications,
-/// language, progress, worksheets, feedback), "sleeping", "sleepy" or "pets".
+/// language, progress, worksheets, feedback), "name", "sleeping", "sleepy" or "pets".
 /// </summary>
 public static class ParentsPreviewScene
 {

@@ -93,12 +93,6 @@ public sealed partial class LevelManager
             level => mixer.SetFloat(AudioManager.MusicVolume, level), decibels, MusicFadeSeconds).Ease(Ease.Linear).AttachTo(mixer);
     }
 
-    private void StartPlaytimeTracking() => StartTrackingTime();
-
-    private void StopPlaytimeTracking() => StopTrackingTime();
-
-    private void CheckPlaytime() => CheckPlaytimeLimit();
-
     // Closing the window must not lose the stretch played so far; time away from an unfocused window is not play.
     protected override void OnApplicationQuit()
     {

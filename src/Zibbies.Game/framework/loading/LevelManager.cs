@@ -82,7 +82,7 @@ public sealed partial class LevelManager : Component
         }
         (colorDatabase ?? ObjectDatabase?.colorDatabase)?.FillAllColorsAndDictionary();
         if (Runtime.Current.Audio.Mixer.GetFloat("MusicVolume", out var musicVolume)) defaultMusicVolume = musicVolume;
-        StartPlaytimeTracking();
+        StartTrackingTime();
         EvolutionPanelActivatedEvent.AddListener(OnEvolutionPanelActivated);
         ExitGameRequest.AddListener(OnExitGameRequest);
         CloseEvolutionPanelEvent.AddListener(OnCloseEvolutionPanelEvent);
@@ -186,7 +186,7 @@ public sealed partial class LevelManager : Component
         MenuManager?.Enable();
         Runtime.Current.Milestones.Mark("menu interactive");
         SaveGameManager?.Synchronize();
-        CheckPlaytime();
+        CheckPlaytimeLimit();
     }
 
     public void PlayConfettiParticles() => endOfGameParticles?.Play();
@@ -202,7 +202,7 @@ public sealed partial class LevelManager : Component
     private void OnEvolutionPanelActivated(AssetEvent _)
     {
         DestroyLoadedGame();
-        StopPlaytimeTracking();
+        StopTrackingTime();
     }
 
     private void OnExitGameRequest(AssetEvent _)
@@ -212,7 +212,7 @@ public sealed partial class LevelManager : Component
         Schedule(nameof(DestroyLoadedGame), 1f, DestroyLoadedGame);
     }
 
-    private void OnCloseEvolutionPanelEvent(AssetEvent _) => CheckPlaytime();
+    private void OnCloseEvolutionPanelEvent(AssetEvent _) => CheckPlaytimeLimit();
 
     private void LoadMenu(AssetEvent? _) => LoadingManager?.StartLoading(LoadingType.ToMenu, null, null);
 

@@ -42,7 +42,7 @@ public static class ParentAreaSetup
                 ("parent.tab.playtime", p => SettingsPagesBuilder.Playtime(p, m)),
                 ("parent.tab.sound", p => SettingsPagesBuilder.Sound(p, m)),
                 ("parent.tab.notifications", p => SettingsPagesBuilder.Notifications(p, m)),
-                ("parent.tab.language", p => SettingsPagesBuilder.Language(p, m)),
+                ("parent.tab.language", p => SettingsPagesBuilder.Language(p)),
                 ("parent.tab.progress", p => ProgressPageBuilder.Build(p, m)),
                 ("parent.tab.worksheets", p => SettingsPagesBuilder.Worksheets(p, m)),
                 ("parent.tab.feedback", p => SettingsPagesBuilder.Feedback(p, m)),

@@ -44,13 +44,12 @@ internal static class SettingsPagesBuilder
         return page.GameObject;
     }
 
-    public static GameObject Language(Transform pages, ParentAreaManager manager)
+    public static GameObject Language(Transform pages)
     {
         var page = ParentAreaSetup.Page(pages, "Language Page");
         Title(page, "parent.language.title");
         LanguageChoice(page, 0, Locale.English, "parent.language.en");
         LanguageChoice(page, 1, Locale.Croatian, "parent.language.hr");
-        _ = manager;
         return page.GameObject;
     }
 

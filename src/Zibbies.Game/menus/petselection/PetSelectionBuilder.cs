@@ -56,7 +56,7 @@ public static class PetSelectionBuilder
 
         var front = PanelCanvas.Create("Selection Front", screen.Transform, FrontOrder).Transform;
         Ui.Text(front, "Title", UiLayout.Centred(new Vector2(0f, 500f), new Vector2(1300f, 120f)), new TextStyle(92f, Ink), new LocalizedString("ui", "petSelection.title"));
-        var card = PlayerCard(front);
+        PlayerCard(front);
 
         var info = Ui.Rect(front, "Zibby Info", UiLayout.Centred(new Vector2(520f, 110f), new Vector2(1300f, 640f)));
         Ui.Panel(info, new PanelStyle(CardColour, 50f));
@@ -95,7 +95,6 @@ public static class PetSelectionBuilder
             s.audioSource = voice;
         });
         close.Button.OnClick.AddListener(selection.Close);
-        _ = card;
         if (menu?.mainMenuCanvas != null) OpenButton(menu.mainMenuCanvas.Transform, selection);
         return selection;
     }
