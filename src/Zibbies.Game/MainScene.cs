@@ -10,8 +10,11 @@ using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus.Exit;
+using Zibbies.Game.Menus.ParentArea;
+using Zibbies.Game.Menus.PetSelection;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.Sleeping;
 using Zibbies.Game.Menus.World.Art;
 using Zibbies.Game.Menus.World.Overlay;
 using Zibbies.Game.Pets.Evolution;
@@ -51,14 +54,18 @@ public static class MainScene
         managers.AddComponent<SaveGameManager>();
         var transition = LoadingTransition.Build();
         managers.AddComponent<LoadingManager>(l => l.transitionAnimator = transition);
+        var sleeping = SleepingPanelBuilder.Create(managers.Transform);
         managers.AddComponent<LevelManager>(l =>
         {
             l.playerData = assets.PlayerData;
             l.objectDatabase = assets.Catalogue;
             l.colorDatabase = assets.Catalogue.colorDatabase;
+            l.zibbySleepingPanel = sleeping;
         });
         var menu = WorldMenu.Build(assets.Catalogue);
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
+        ParentAreaSetup.Create(menu.Transform, menu);
+        PetSelectionBuilder.Create(managers.Transform, menu);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Framework.Tutorial.TutorialSetup.Create(managers.Transform);
     }

@@ -29,6 +29,7 @@ public sealed class HeadlessHost : IDisposable
             Preferences = options?.Preferences,
             AudioOutput = options?.AudioOutput,
             TextMeasurer = options?.TextMeasurer,
+            WallClock = options?.WallClock,
         });
         Runtime.Screen.SetSize(width, height);
         // Music decoded by the mixer itself, as it needs it: what a test hears never depends on a pool thread's timing.

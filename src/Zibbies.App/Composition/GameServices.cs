@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zibbies.Desktop;
+using Zibbies.Desktop.Settings;
 using Zibbies.Desktop.Storage;
 using Zibbies.Desktop.Updates;
 using Zibbies.Engine;
@@ -24,6 +25,7 @@ internal static class GameServices
         var services = PlatformServices.Current;
         var version = Assembly.GetEntryAssembly()?.GetName().Version ?? new Version(0, 1);
         services.AppUpdater = new ManifestAppUpdater(deployment.UpdateManifest, version);
+        services.NotificationSettings = DesktopNotificationSettings.ForThisDesktop();
         if (deployment.UpdateManifest is { } manifest)
         {
             services.NetworkStatus = new TcpReachability(manifest.Host, manifest.Port, TimeSpan.FromSeconds(1.5));

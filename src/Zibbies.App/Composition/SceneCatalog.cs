@@ -41,6 +41,7 @@ internal sealed class SceneCatalog
             .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
             .Add(Game.Previews.PopupShowcaseScene.Name, Game.Previews.PopupShowcaseScene.Build)
             .Add(Game.Previews.WorldScene.SceneName, Game.Previews.WorldScene.Build)
+            .Add(Game.Previews.ParentsPreviewScene.SceneName, Game.Previews.ParentsPreviewScene.Build)
             .Add(Game.Previews.RewardPreviewScenes.Feeding, Game.Previews.RewardPreviewScenes.BuildFeeding)
             .Add(Game.Previews.RewardPreviewScenes.Evolution, Game.Previews.RewardPreviewScenes.BuildEvolution)
             .Add(Game.Previews.RewardPreviewScenes.Cards, Game.Previews.RewardPreviewScenes.BuildCards)

@@ -45,6 +45,7 @@ public sealed class Runtime : IDisposable
         Preferences = options.Preferences ?? new MemoryPreferences();
         Audio = new AudioSystem(this, options.AudioOutput ?? new NullAudioOutput());
         Text = options.TextMeasurer ?? new ApproximateTextMeasurer();
+        WallClock = options.WallClock ?? TimeProvider.System;
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime has been created on this thread.");
@@ -52,6 +53,12 @@ public sealed class Runtime : IDisposable
     public static bool HasCurrent => current != null;
 
     public GameClock Clock { get; }
+
+    /// <summary>The date and time of day, as opposed to <see cref="Clock"/>, the game's frame time.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>The local date and time on <see cref="WallClock"/>.</summary>
+    public DateTime LocalNow => WallClock.GetUtcNow().LocalDateTime;
 
     public Lifecycle Lifecycle { get; }
 

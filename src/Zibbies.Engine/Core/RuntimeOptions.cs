@@ -22,4 +22,7 @@ public sealed class RuntimeOptions
     public IAudioOutput? AudioOutput { get; init; }
 
     public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>The calendar clock (dates, the playtime day); tests set the date themselves.</summary>
+    public TimeProvider? WallClock { get; init; }
 }

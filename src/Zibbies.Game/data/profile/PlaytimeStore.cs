@@ -1,4 +1,5 @@
 using Zibbies.Engine.Storage;
+using Zibbies.Game.Parents.Playtime;
 
 namespace Zibbies.Game.Data.Profile;
 
@@ -24,16 +25,21 @@ internal sealed class PlaytimeStore(Func<IKeyValueStore> store)
 
     public int ReadTodayMinutes() => StoredValueRanges.ReadCount(store(), PlayerData.TodayMinutesPlayedKey, "TodayMinutesPlayed");
 
-    public void WriteTodayMinutes(int minutes) => store().SetInt(PlayerData.TodayMinutesPlayedKey, minutes);
+    public void WriteTodayMinutes(int minutes) => store().SetInt(PlayerData.TodayMinutesPlayedKey, Math.Max(minutes, 0));
 
     /// <summary>When the playtime was last saved, and its stored text; a missing or unreadable value becomes now, stored.</summary>
     public (DateTime Saved, string Text) ReadTimeSaved()
     {
         if (StoredJson.TryRead<DateTime>(store(), PlayerData.TimeSavedKey, "TimeSaved", out var saved, out var text)) return (saved, text!);
-        var now = DateTime.Now;
+        var now = Engine.Runtime.Current.LocalNow;
         return (now, WriteTimeSaved(now));
     }
 
     /// <summary>Stores the moment and hands back its stored text.</summary>
     public string WriteTimeSaved(DateTime moment) => StoredJson.Write(store(), PlayerData.TimeSavedKey, moment);
+
+    public IReadOnlyList<PlaytimeDayRecord> ReadHistory() =>
+        StoredJson.TryRead<List<PlaytimeDayRecord>>(store(), PlayerData.PlaytimeHistoryKey, "PlaytimeHistory", out var days, out _) ? days : [];
+
+    public void WriteHistory(List<PlaytimeDayRecord> days) => StoredJson.Write(store(), PlayerData.PlaytimeHistoryKey, days);
 }

@@ -79,7 +79,7 @@ public sealed partial class LevelManager : Component
         }
         (colorDatabase ?? ObjectDatabase?.colorDatabase)?.FillAllColorsAndDictionary();
         if (Runtime.Current.Audio.Mixer.GetFloat("MusicVolume", out var musicVolume)) defaultMusicVolume = musicVolume;
-        StartPlaytimeTracking();
+        StartTrackingTime();
         EvolutionPanelActivatedEvent.AddListener(OnEvolutionPanelActivated);
         ExitGameRequest.AddListener(OnExitGameRequest);
         CloseEvolutionPanelEvent.AddListener(OnCloseEvolutionPanelEvent);
@@ -190,7 +190,7 @@ public sealed partial class LevelManager : Component
         AudioManager?.PlayMenuMusic();
         MenuManager?.Enable();
         SaveGameManager?.Synchronize();
-        CheckPlaytime();
+        CheckPlaytimeLimit();
     }
 
     public void PlayConfettiParticles() => endOfGameParticles?.Play();
@@ -206,7 +206,7 @@ public sealed partial class LevelManager : Component
     private void OnEvolutionPanelActivated(AssetEvent _)
     {
         DestroyLoadedGame();
-        StopPlaytimeTracking();
+        StopTrackingTime();
     }
 
     private void OnExitGameRequest(AssetEvent _)
@@ -216,7 +216,7 @@ public sealed partial class LevelManager : Component
         Schedule(nameof(DestroyLoadedGame), 1f, DestroyLoadedGame);
     }
 
-    private void OnCloseEvolutionPanelEvent(AssetEvent _) => CheckPlaytime();
+    private void OnCloseEvolutionPanelEvent(AssetEvent _) => CheckPlaytimeLimit();
 
     private void LoadMenu(AssetEvent? _) => LoadingManager?.StartLoading(LoadingType.ToMenu, null, null);
 

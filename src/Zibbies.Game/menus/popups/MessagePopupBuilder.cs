@@ -88,6 +88,9 @@ internal static class MessagePopupBuilder
             f.ContentType = InputContentType.Alphanumeric;
         });
         manager.okInputButton = PopupParts.IconButton("OK Button", panel.Transform, new Vector2(0f, -225f), new Vector2(280f, 150f), PopupStyle.Yes, IconShape.Check);
+        // A way out that changes nothing: without it an input that keeps being refused would hold the parent there.
+        manager.cancelInputButton = PopupParts.IconButton("Cancel Button", panel.Transform, new Vector2(PanelSize.X / 2f - 90f, PanelSize.Y / 2f - 90f), new Vector2(110f, 110f), PopupStyle.No, IconShape.Cross);
+        manager.cancelInputButton.OnClick.Wire(() => manager.Close(manager.inputPopup));
     }
 
     private static (GameObject Root, RectTransform Panel) Card(Transform canvas, string name, Color badge, string? sign, out Label title, out Label message, out Label badgeSign)

@@ -57,7 +57,7 @@ public sealed partial class PopupManager
         SecurityAnswer = GateAnswer.Enter(securityAnswer, inputNumber);
         Vibration.VibratePop();
         if (!GateAnswer.IsFull(securityAnswer)) return;
-        var accepted = GateAnswer.TryReadYear(securityAnswer, out var year) && GateAnswer.IsAdultYear(year, DateTime.Now.Year);
+        var accepted = GateAnswer.TryReadYear(securityAnswer, out var year) && GateAnswer.IsAdultYear(year, Runtime.Current.LocalNow.Year);
         if (accepted) onSecurityPassed?.Invoke();
         else SecurityFailed();
     }

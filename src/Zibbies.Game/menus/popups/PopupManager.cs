@@ -40,6 +40,7 @@ public sealed partial class PopupManager : Component
     internal Label? inputMessage;
     internal InputField? inputText;
     internal Button? okInputButton;
+    internal Button? cancelInputButton;
 
     internal GameObject? successPopup;
     internal Label? successTitle;

@@ -100,9 +100,17 @@ public sealed class MenuManager : Component
     /// <summary>The settings button: a grown-up passes the gate, then the parent area opens.</summary>
     public void OpenParentArea() => PopupManager?.OpenSecurityPopup(DisplayParentArea);
 
-    public void DisplayParentArea() => parentArea?.SetActive(true);
+    public void DisplayParentArea()
+    {
+        if (ParentArea.ParentAreaManager.Instance is { } area) area.DisplayParentArea();
+        else parentArea?.SetActive(true);
+    }
 
-    public void CloseParentArea() => parentArea?.SetActive(false);
+    public void CloseParentArea()
+    {
+        if (ParentArea.ParentAreaManager.Instance is { } area) area.CloseSettings();
+        else parentArea?.SetActive(false);
+    }
 
     public void HideSettingsButton() => parentAreaButton?.GameObject.SetActive(false);
 

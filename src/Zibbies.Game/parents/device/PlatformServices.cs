@@ -27,6 +27,8 @@ public sealed class PlatformServices
 
     public IAppUpdater AppUpdater { get; set; } = new NoUpdates();
 
+    public INotificationSettings NotificationSettings { get; set; } = new NoNotificationSettings();
+
     /// <summary>
     /// The release page of a newer version the parent said yes to at start-up. It is only ever opened from the
     /// parent area, behind the parental gate; nothing is downloaded or run.
@@ -36,6 +38,11 @@ public sealed class PlatformServices
     private sealed class Offline : INetworkStatus
     {
         public Task<bool> IsInternetReachableAsync(CancellationToken token) => Task.FromResult(false);
+    }
+
+    private sealed class NoNotificationSettings : INotificationSettings
+    {
+        public bool TryOpen() => false;
     }
 
     private sealed class NoUpdates : IAppUpdater

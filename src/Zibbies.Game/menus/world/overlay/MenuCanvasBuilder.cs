@@ -4,12 +4,11 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Menus.World.Art;
-using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus.World.Overlay;
 
 /// <summary>
-/// The on-screen parts of the world: the play, settings and album buttons, the parent area (a stand-in), and
+/// The on-screen parts of the world: the play, settings and album buttons, and
 /// the cover the world fades in from.
 /// </summary>
 public static class MenuCanvasBuilder
@@ -18,7 +17,6 @@ public static class MenuCanvasBuilder
     public const int ParentsOrder = 60;
     public const int FadeOrder = 900;
 
-    private static readonly Color Plum = Color.FromHex("#5B3A6B");
     private static readonly Color NightFade = new(0.07f, 0.08f, 0.22f);
 
     public static void Build(Transform root, MenuManager menu)
@@ -39,9 +37,6 @@ public static class MenuCanvasBuilder
         menu.parentAreaButton = settings;
 
         menu.menuStickerAlbumButton = BuildAlbumButton(area);
-
-        var parents = NewCanvas(root, "Parents Canvas", ParentsOrder);
-        menu.parentArea = BuildParentArea(parents.Transform, menu);
 
         var fade = NewCanvas(root, "Menu Fade", FadeOrder);
         var cover = Ui.Cover(fade.Transform, "Fade Image", PanelStyle.Flat(NightFade));
@@ -84,37 +79,12 @@ public static class MenuCanvasBuilder
         });
     }
 
-    private static GameObject BuildParentArea(Transform parent, MenuManager menu)
-    {
-        // The parent area itself is built elsewhere; this panel only shows that the gate leads somewhere.
-        var panel = RectTransform.Create("Parent Area", parent, r => r.StretchToParent());
-        Ui.Cover(panel.Transform, "Backdrop", new PanelStyle(Color.FromHex("#EAF2FB")));
-        var card = Ui.Panel(panel.Transform, "Card", UiLayout.Centred(Vector2.Zero, new Vector2(1400f, 760f)), new PanelStyle(Color.White, 56f)).Transform;
-        Ui.Text(card, "Title", new UiLayout(UiAnchor.Top, new Vector2(0f, -100f), new Vector2(1200f, 120f)), PanelText(84f, Plum), UiText("parent.title"));
-        Ui.Text(card, "Soon", UiLayout.Centred(new Vector2(0f, 20f), new Vector2(1200f, 120f)), PanelText(56f, Paint.Lighter(Plum, 0.3f)), UiText("common.comingSoon"));
-        PillButton(card, "Close Button", "parent.close", UiAnchor.Bottom, new Vector2(0f, 120f), new Vector2(380f, 120f), Color.FromHex("#5C8FE0")).OnClick.Wire(menu.CloseParentArea);
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
-    private static LocalizedString UiText(string key) => new("ui", key);
-
-    private static TextStyle PanelText(float size, Color colour) => new(size, colour) { Wrap = true, MinScale = null };
-
     /// <summary>A round button with a shine across its top; the whole disc takes the touch, a little beyond its edge.</summary>
     private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float diameter, Color face)
     {
         var style = new ButtonStyle(face, Paint.Darker(face, 0.7f), diameter / 2f, diameter * 0.06f) { TouchPadding = diameter * 0.1f };
         var button = Ui.Button(parent, name, UiLayout.Square(anchor, position, diameter), style);
         Ui.Shine(button.Root.Transform, UiLayout.Centred(new Vector2(0f, diameter * 0.22f), new Vector2(diameter * 0.62f, diameter * 0.3f)), diameter * 0.15f);
-        return button.Button;
-    }
-
-    /// <summary>A wide rounded button with a text on it (the grown-ups' panels).</summary>
-    private static Button PillButton(Transform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size, Color face)
-    {
-        var button = Ui.Button(parent, name, new UiLayout(anchor, position, size), new ButtonStyle(face, Paint.Darker(face, 0.7f), size.Y / 2f, 8f));
-        Ui.Text(button.Root.Transform, "Label", UiLayout.Centred(Vector2.Zero, size - new Vector2(40f, 16f)), PanelText(size.Y * 0.45f, Color.White), UiText(key));
         return button.Button;
     }
 }

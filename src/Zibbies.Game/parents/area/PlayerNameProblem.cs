@@ -1,0 +1,9 @@
+namespace Zibbies.Game.Parents.Area;
+
+public enum PlayerNameProblem
+{
+    None,
+    Length,
+    LettersOnly,
+    SameAsBefore,
+}
