@@ -33,10 +33,13 @@ public static class MainScene
         rig.AddComponent<CameraManager>(m => m.camera = camera);
 
         var managers = new GameObject("Managers");
+        var console = Parents.Device.DeviceServicesSetup.CreateConsole(managers.Transform);
         managers.AddComponent<Initializer>(i =>
         {
             i.playerData = assets.PlayerData;
             i.objectDatabase = assets.Catalogue;
+            i.debugMode = Parents.Device.PlatformServices.Current.DebugMode;
+            i.inGameConsole = console;
         });
         BuildAudio(managers, content);
         PopupSetup.Create(managers.Transform, assets.Catalogue);
@@ -55,6 +58,7 @@ public static class MainScene
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Tutorial.TutorialSetup.Create(managers.Transform);
+        Parents.Device.DeviceServicesSetup.Create(managers, assets.PlayerData);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)
