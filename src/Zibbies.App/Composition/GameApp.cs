@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Storage;
+using Zibbies.Desktop.Shortcuts;
 using Zibbies.Desktop.Storage;
 using Zibbies.Host.Raylib;
 
@@ -19,6 +20,8 @@ internal static class GameApp
     {
         if (options.Content != null && !Directory.Exists(options.Content)) return BadArguments($"content folder '{options.Content}' does not exist");
         var folders = DataFolders.For(options.DataDir);
+        // A launcher action goes to the game that already runs; only when none does is it started here.
+        if (options.Shortcut != null && ShortcutSender.TrySend(ShortcutPlaces.SocketPath(options.DataDir), options.Shortcut)) return ExitOk;
         var launch = new LaunchContext(folders, options);
         var catalog = SceneCatalog.ForGame(launch);
         var start = catalog.StartScene(options.Scene);
@@ -56,7 +59,7 @@ internal static class GameApp
             AudioOutput = host.OpenAudio(),
         });
         host.Attach(runtime);
-        GameServices.Install(runtime, launch);
+        using var services = GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);
         if (!Developer.DirectGameLaunch.TryStart(runtime, start)) runtime.Scenes.LoadScene(start);
         return host.Run(runtime);

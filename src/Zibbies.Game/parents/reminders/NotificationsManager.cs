@@ -16,11 +16,13 @@ public sealed class NotificationsManager : Component
     public const string ZibbiesNudge = "zibbies-nudge";
     public const int ForADay = 86400;
     public const int DebugDelaySeconds = 10;
+    public const string TitleKey = "notification.nudge.title";
+    public const string BodyKey = "notification.nudge.body";
 
     public bool debugMode;
     public AssetEvent OnMenuLoadedEvent = GameChannels.Instance.OnMenuLoadedEvent;
-    public LocalizedString zibbiesNudgeNotification_Title = new("ui", "notification.nudge.title");
-    public LocalizedString zibbiesNudgeNotification_Body = new("ui", "notification.nudge.body");
+    public LocalizedString zibbiesNudgeNotification_Title = new("ui", TitleKey);
+    public LocalizedString zibbiesNudgeNotification_Body = new("ui", BodyKey);
 
     private bool isInstance;
 
