@@ -89,12 +89,12 @@ public sealed class ShortcutListener : IDisposable
             limit.CancelAfter(ReadLimit);
             try
             {
+                // The whole message, up to the sender's end: one id and at most one line end, nothing more.
                 while (length < buffer.Length)
                 {
                     var read = await client.ReceiveAsync(buffer.AsMemory(length), SocketFlags.None, limit.Token).ConfigureAwait(false);
                     if (read == 0) break;
                     length += read;
-                    if (Array.IndexOf(buffer, (byte)'\n', 0, length) >= 0) break;
                 }
             }
             catch (Exception exception) when (exception is OperationCanceledException or SocketException or ObjectDisposedException)
@@ -103,8 +103,7 @@ public sealed class ShortcutListener : IDisposable
             }
             if (length == 0 || length > ShortcutSocket.MaxMessageBytes) return;
             var text = Encoding.ASCII.GetString(buffer, 0, length);
-            var end = text.IndexOf('\n');
-            if (end >= 0) text = text[..end];
+            if (text.EndsWith('\n')) text = text[..^1];
             Deliver(text);
         }
     }

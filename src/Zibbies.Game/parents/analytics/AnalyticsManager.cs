@@ -34,11 +34,13 @@ public sealed class AnalyticsManager : Component
     private bool subscribed;
     private bool started;
     private Action<LogEntry>? logSink;
+    private Runtime? runtime;
 
     private IAnalyticsClient Client => analyticsClient ??= PlatformServices.Current.AnalyticsClient;
 
     protected override void Awake()
     {
+        runtime = Runtime.Current;
         if (analyticsAPIKey.Length == 0) analyticsAPIKey = PlatformServices.Current.AnalyticsKey;
         var client = Client;
         client.EnableLogging(true);
@@ -132,8 +134,12 @@ public sealed class AnalyticsManager : Component
         }
     }
 
-    private void OnLogEntry(LogEntry entry) =>
+    // Entries logged on the main loop of another game in this process (tests run several) are not this game's.
+    private void OnLogEntry(LogEntry entry)
+    {
+        if (Runtime.HasCurrent && Runtime.Current != runtime) return;
         OnLogMessageReceived(entry.Message, entry.Exception?.StackTrace ?? "", entry.Level);
+    }
 
     private float SinceGameStart() => Runtime.Current.Clock.Time - gameInstantiatedTime;
 
