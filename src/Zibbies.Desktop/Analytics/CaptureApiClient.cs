@@ -21,6 +21,7 @@ public sealed class CaptureApiClient : IAnalyticsClient, IDisposable
     public const int BatchSize = 20;
     public const int MaxAttempts = 3;
     public const string LibraryName = "zibbies-desktop";
+    public const string SetEvent = "$set";
 
     private static readonly string[] PersonalProperties = ["$ip", "email", "name", "$email", "$name"];
 
@@ -28,7 +29,6 @@ public sealed class CaptureApiClient : IAnalyticsClient, IDisposable
     private readonly HttpClient http;
     private readonly Channel<CapturedEvent> queue;
     private readonly CancellationTokenSource stopping = new();
-    private readonly Dictionary<string, object> userProperties = new(StringComparer.Ordinal);
     private readonly object gate = new();
     private readonly string appVersion;
     private readonly Func<string> language;
@@ -93,22 +93,15 @@ public sealed class CaptureApiClient : IAnalyticsClient, IDisposable
             foreach (var (key, value) in properties) all[key] = value;
         }
         AddDeviceProperties(all);
-        lock (gate)
-        {
-            if (userProperties.Count > 0)
-            {
-                all["$set"] = new Dictionary<string, object>(userProperties);
-                userProperties.Clear();
-            }
-        }
         foreach (var personal in PersonalProperties) all.Remove(personal);
         queue.Writer.TryWrite(new CapturedEvent(name, Guid.NewGuid(), DateTimeOffset.UtcNow, userId, all));
     }
 
+    /// <summary>Sent at once as the server's own "$set" event, so the properties go with the user from now on.</summary>
     public void SetUserProperty(string name, object value)
     {
         if (!IsSending) return;
-        lock (gate) userProperties[name] = value;
+        LogEvent(SetEvent, new Dictionary<string, object> { [SetEvent] = new Dictionary<string, object> { [name] = value } });
     }
 
     private void AddDeviceProperties(Dictionary<string, object> properties)

@@ -64,11 +64,11 @@ public sealed class AnalyticsTests : IDisposable
         Log.Error("Profile of ana@example.com not read from /home/ana/.local/share/zibbies/profile.json");
         Log.Warning("only a warning");
 
-        Assert.True(host.StepUntil(() => server.Events.Count() >= 11), $"only {server.Events.Count()} events arrived");
+        Assert.True(host.StepUntil(() => server.Events.Count() >= 12), $"only {server.Events.Count()} events arrived in {server.Batches.Count} batches; {client.Pending} pending, {client.SentBatches} sent");
         var events = server.Events.ToArray();
         Assert.Equal(
             ["application_started", "game_completed", "game_canceled", "zibby_selected", "zibby_leveled_up", "parent_area_opened", "worksheets_opened", "sticker_album_opened", "daily_playtime_limit_reached", "error"],
-            events.Select(e => e.GetProperty("event").GetString()).Distinct());
+            events.Select(e => e.GetProperty("event").GetString()).Where(n => n != CaptureApiClient.SetEvent).Distinct());
         Assert.All(server.Batches, b => Assert.Equal("Bearer " + Key, b.Authorization));
         Assert.True(server.Batches.Count < events.Length, "events were not batched");
 
@@ -79,8 +79,9 @@ public sealed class AnalyticsTests : IDisposable
         Assert.InRange(Properties("game_canceled").GetProperty("game_time").GetSingle(), 0.9f, 1.2f);
         Assert.Equal("Bubbo Blue", Properties("zibby_selected").GetProperty("zibbyName").GetString());
         Assert.Equal("bubbo", Properties("zibby_leveled_up").GetProperty("zibby_name").GetString());
-        Assert.Equal(6, Properties("application_started").GetProperty("$set").GetProperty("Age").GetInt32());
-        Assert.Equal(0, Properties("application_started").GetProperty("$set").GetProperty("Stickers").GetInt32());
+        var userProperties = events.Where(e => e.GetProperty("event").GetString() == CaptureApiClient.SetEvent).Select(e => e.GetProperty("properties").GetProperty("$set")).ToArray();
+        Assert.Equal(0, userProperties.Single(p => p.TryGetProperty("Stickers", out _)).GetProperty("Stickers").GetInt32());
+        Assert.Equal(6, userProperties.Single(p => p.TryGetProperty("Age", out _)).GetProperty("Age").GetInt32());
         var errors = events.Where(e => e.GetProperty("event").GetString() == "error").Select(e => e.GetProperty("properties").GetProperty("condition").GetString()!).ToArray();
         Assert.Equal(["Profile of <e-mail> not read from ~/.local/share/zibbies/profile.json"], errors);
 

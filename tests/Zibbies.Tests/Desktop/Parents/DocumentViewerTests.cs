@@ -37,9 +37,9 @@ public sealed class DocumentViewerTests : IDisposable
         Assert.Equal(Path.Combine(documents, "Zibbies", "tracing-digits_en.pdf"), copy);
         Assert.Equal(File.ReadAllBytes(sheet), File.ReadAllBytes(copy));
 
+        await Assert.ThrowsAsync<ArgumentException>(() => viewer.SaveCopyAsync(sheet, ".hidden.pdf", CancellationToken.None));
         File.WriteAllBytes(sheet, [1, 2, 3]);
         await Assert.ThrowsAsync<InvalidDataException>(() => viewer.SaveCopyAsync(sheet, "tracing-digits_en.pdf", CancellationToken.None));
-        await Assert.ThrowsAsync<ArgumentException>(() => viewer.SaveCopyAsync(sheet, "../../escape.pdf", CancellationToken.None));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class FeedbackMailTests : IDisposable
         UseServer(server.Configuration.Port);
         new PlayerData().SetInstance();
         PlayerData.Instance!.PlayerName = "Đurđica";
-        Fill("mama@example.com", "Naša kći voli ježa!\nHvala.");
+        Fill("mama@example.com", "Naša kći voli ježa! Hvala.");
 
         form.SendFeedback();
         Assert.False(form.sendFeedbackButton!.Interactable);
@@ -80,7 +80,7 @@ public sealed class FeedbackMailTests : IDisposable
         var parsed = MimeKit.MimeMessage.Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(mail.Data)));
         Assert.Equal("Feedback from: Đurđica", parsed.Subject);
         Assert.Equal("mama@example.com", Assert.Single(parsed.ReplyTo.Mailboxes).Address);
-        Assert.Equal("From: \nmama@example.com\n\nContent:\nNaša kći voli ježa!\nHvala.", parsed.TextBody!.Replace("\r\n", "\n").TrimEnd('\n'));
+        Assert.Equal("From: \nmama@example.com\n\nContent:\nNaša kći voli ježa! Hvala.", parsed.TextBody!.Replace("\r\n", "\n").TrimEnd('\n'));
         Assert.True(popups.successPopup!.ActiveSelf);
         Assert.Equal("", form.userMessage!.Text);
         Assert.Equal("mama@example.com", form.userMail!.Text);

@@ -74,6 +74,7 @@ public sealed class WorksheetButtonTests : IDisposable
         Assert.Equal(2, viewer.Opened.Count);
         Assert.Equal(1, store.Writes);
         Assert.True(Controls.GameObject.ActiveSelf);
+        Settle();
     }
 
     [Fact]
@@ -87,6 +88,7 @@ public sealed class WorksheetButtonTests : IDisposable
         Assert.True(host.RunUntil(() => viewer.Opened.Count == 2));
         Assert.Equal("memory:tracing-digits_hr.pdf", viewer.Opened[1]);
         Assert.Equal(2, store.Writes);
+        Settle();
     }
 
     [Fact]
@@ -100,6 +102,7 @@ public sealed class WorksheetButtonTests : IDisposable
         Assert.Empty(viewer.Opened);
         Assert.Equal(0, store.Writes);
         Assert.Contains(host.Errors, e => e.Message.StartsWith("WorksheetButton::DownloadWorksheet", StringComparison.Ordinal));
+        Settle();
     }
 
     [Fact]
@@ -125,9 +128,13 @@ public sealed class WorksheetButtonTests : IDisposable
         Assert.True(host.RunUntil(() => !Controls.GameObject.ActiveSelf));
         Assert.True(host.HasLog("Share not successful."));
         Assert.True(Controls.shareButton!.Interactable);
+        Settle();
     }
 
     public void Dispose() => host.Dispose();
+
+    /// <summary>Lets the game's frames finish what the test started; the test framework waits for it before disposing.</summary>
+    private void Settle() => host.Step(3);
 
     private sealed class RecordingViewer : IDocumentViewer
     {
