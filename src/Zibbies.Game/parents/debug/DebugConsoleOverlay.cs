@@ -30,8 +30,9 @@ public sealed class DebugConsoleOverlay : Component
 
     protected override void Update()
     {
-        if (!Runtime.Current.Input.WasKeyPressed(ToggleKey)) return;
-        Toggle();
+        if (Runtime.Current.Input.WasKeyPressed(ToggleKey)) Toggle();
+        // The field lets go of the keyboard after Enter; while the console is open it keeps the typing.
+        else if (IsOpen && input is { IsFocused: false }) input.ActivateField();
     }
 
     public void Toggle()
@@ -53,7 +54,6 @@ public sealed class DebugConsoleOverlay : Component
         if (answer.Length > 0) Write(answer);
         if (input == null) return;
         input.SetTextSilently("");
-        if (IsOpen) input.ActivateField();
     }
 
     private void Write(string text)

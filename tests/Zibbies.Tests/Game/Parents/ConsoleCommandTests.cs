@@ -120,6 +120,11 @@ public sealed class ConsoleCommandTests : IDisposable
         host.PressKey(Key.Enter);
         Assert.Equal(5, Stars);
         Assert.Contains("> addstars 4", overlay.output!.Text);
+        host.Type("addstars 1");
+        host.PressKey(Key.Enter);
+        Assert.Equal(6, Stars);
+        host.PressKey(Key.Backquote);
+        Assert.False(overlay.IsOpen);
     }
 
     public void Dispose() => host.Dispose();
