@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Zibbies.Desktop.Analytics;
 using Zibbies.Engine;
@@ -106,20 +105,19 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void With_the_server_down_logging_never_waits_and_the_queue_stays_bounded()
+    public void With_the_server_down_logging_only_queues_and_the_queue_stays_bounded()
     {
+        // What an event costs the frame is measured in bench/ (AnalyticsServerDownBenchmark).
         var closed = new Uri($"http://127.0.0.1:{CaptureListener.FreePort()}/batch/");
         using var client = new CaptureApiClient(closed, "1.0", () => "en", capacity: 100, flushInterval: TimeSpan.FromMilliseconds(10), retryDelay: TimeSpan.FromMilliseconds(10));
         var manager = StartManager(client);
-        var clock = Stopwatch.StartNew();
         for (var i = 0; i < 20_000; i++) manager.TrackEvent(AnalyticsEvents.GameCompleted("Memory", i));
-        clock.Stop();
 
         Assert.InRange(client.Pending, 1, 100 + CaptureApiClient.BatchSize);
-        // Twenty thousand events in well under a frame each: logging only queues.
-        Assert.True(clock.Elapsed.TotalMilliseconds / 20_000 < 1.0, $"{clock.Elapsed.TotalMilliseconds} ms");
-        host.Step(30);
+        host.StepUntil(() => client.SentBatches > 0, 1);
+        Assert.Equal(0, client.SentBatches);
         Assert.InRange(client.Pending, 0, 100 + CaptureApiClient.BatchSize);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
