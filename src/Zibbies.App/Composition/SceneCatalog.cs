@@ -43,7 +43,8 @@ internal sealed class SceneCatalog
             .Add(Game.Pets.RewardPreviewScenes.Feeding, Game.Pets.RewardPreviewScenes.BuildFeeding)
             .Add(Game.Pets.RewardPreviewScenes.Evolution, Game.Pets.RewardPreviewScenes.BuildEvolution)
             .Add(Game.Pets.RewardPreviewScenes.Cards, Game.Pets.RewardPreviewScenes.BuildCards)
-            .Add(Game.Pets.AlbumPreviewScene.SceneName, Game.Pets.AlbumPreviewScene.Build);
+            .Add(Game.Pets.AlbumPreviewScene.SceneName, Game.Pets.AlbumPreviewScene.Build)
+            .Add(Developer.ParentServicesPreview.SceneName, Developer.ParentServicesPreview.Build);
     }
 
     public void RegisterAll(SceneManager manager)
