@@ -33,9 +33,6 @@ public sealed class FeedbackForm : Component
 
     public bool IsSending { get; private set; }
 
-    /// <summary>Where the last send was going, for checks; null before the first.</summary>
-    public FeedbackMail? LastMail { get; private set; }
-
     protected override void Awake()
     {
         userMail?.OnValueChanged.AddListener(_ => ValidateFeedbackInput());
@@ -69,7 +66,6 @@ public sealed class FeedbackForm : Component
         SimpleEmailSender.SMTPClient = mail.Host;
         SimpleEmailSender.UserName = mail.FeedbackAddress;
         SimpleEmailSender.UserPass = mail.Password;
-        LastMail = new FeedbackMail(mail.FeedbackAddress, mail.FeedbackAddress, address, subject, body);
         SimpleEmailSender.Send(mail.FeedbackAddress, subject, body, address, OnMailSendCompletedCallback);
     }
 
