@@ -91,7 +91,7 @@ internal static class ParentServicesPreview
         var mail = Field(canvas, "Mail", new Vector2(480f, 250f), "parent.feedback.emailPlaceholder", InputContentType.Email);
         var message = Field(canvas, "Message", new Vector2(480f, 90f), "parent.feedback.messagePlaceholder", InputContentType.Standard);
         var send = PopupWidgets.TextButton("Send", canvas, new Vector2(480f, -80f), new Vector2(360f, 120f), PopupStyle.Yes, new LocalizedString("ui", "parent.feedback.send").GetLocalizedString(), 44f);
-        var label = send.GetComponentInChildren<Label>()!;
+        var label = send.GetComponentInChildren<Label>(includeInactive: true)!;
         root.AddComponent<FeedbackForm>(f =>
         {
             f.userMail = mail;
