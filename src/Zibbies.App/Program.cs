@@ -24,6 +24,7 @@ internal static class Program
             return GameApp.ExitOk;
         }
         if (options.CheckContent) return ContentCheck.Run(options);
+        if (options.Remind) return ReminderRun.Run(options);
         return GameApp.Run(options);
     }
 }

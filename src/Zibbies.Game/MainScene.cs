@@ -42,10 +42,13 @@ public static class MainScene
         rig.AddComponent<CameraManager>(m => m.camera = camera);
 
         var managers = new GameObject("Managers");
+        var console = Parents.Device.DeviceServicesSetup.CreateConsole(managers.Transform);
         managers.AddComponent<Initializer>(i =>
         {
             i.playerData = assets.PlayerData;
             i.objectDatabase = assets.Catalogue;
+            i.debugMode = Parents.Device.PlatformServices.Current.DebugMode;
+            i.inGameConsole = console;
         });
         BuildAudio(managers, content);
         PopupSetup.Create(managers.Transform, assets.Catalogue);
@@ -68,6 +71,7 @@ public static class MainScene
         PetSelectionBuilder.Create(managers.Transform, menu);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Framework.Tutorial.TutorialSetup.Create(managers.Transform);
+        Parents.Device.DeviceServicesSetup.Create(managers, assets.PlayerData);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)

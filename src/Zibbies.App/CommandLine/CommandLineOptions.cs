@@ -26,4 +26,13 @@ internal sealed record CommandLineOptions
     public string? Content { get; init; }
 
     public bool CheckContent { get; init; }
+
+    /// <summary>Developer aids such as the in-game console.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Show the daily reminder and exit (run by the reminder timer).</summary>
+    public bool Remind { get; init; }
+
+    /// <summary>A launcher action ("feedback" or "rate-us") for the running game, or for this one when none runs.</summary>
+    public string? Shortcut { get; init; }
 }

@@ -22,6 +22,9 @@ internal static class CommandLineParser
         new("--stats", null, "print frame times, allocations and memory at exit"),
         new("--content", "DIR", "read game content from DIR instead of the content folder found beside the game"),
         new("--check-content", null, "check every picture, text, voice clip and game description, print problems like a compiler, exit 1 on errors"),
+        new("--debug", null, "developer mode: the back-quote key opens the in-game console"),
+        new("--remind", null, "show the daily reminder notification and exit (the reminder timer runs this)"),
+        new("--shortcut", "ID", "hand a launcher action (feedback or rate-us) to the running game, or start with it"),
     ];
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
@@ -78,6 +81,12 @@ internal static class CommandLineParser
             case "--screenshot": options = options with { Screenshot = value }; break;
             case "--content": options = options with { Content = value }; break;
             case "--check-content": options = options with { CheckContent = true }; break;
+            case "--debug": options = options with { Debug = true }; break;
+            case "--remind": options = options with { Remind = true }; break;
+            case "--shortcut":
+                if (value != "feedback" && value != "rate-us") return $"--shortcut must be feedback or rate-us, not '{value}'";
+                options = options with { Shortcut = value };
+                break;
         }
         return null;
     }

@@ -1,5 +1,6 @@
 using Zibbies.App.CommandLine;
 using Zibbies.Desktop;
+using Zibbies.Desktop.Shortcuts;
 using Zibbies.Desktop.Storage;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
@@ -20,6 +21,8 @@ internal static class GameApp
     {
         if (LaunchCheck.Problem(options) is { } problem) return BadArguments(problem);
         var folders = DataFolders.For(options.DataDir);
+        // A launcher action goes to the game that already runs; only when none does is it started here.
+        if (options.Shortcut != null && ShortcutSender.TrySend(ShortcutPlaces.SocketPath(options.DataDir), options.Shortcut)) return ExitOk;
         var launch = new LaunchContext(folders, options);
         var catalog = SceneCatalog.ForGame(launch);
         var start = catalog.StartScene(options.Scene);
@@ -68,7 +71,7 @@ internal static class GameApp
         // Measuring scripts follow the start-up and each screen change through this file.
         if (Environment.GetEnvironmentVariable(TimingLogVariable) is { Length: > 0 } timingLog) runtime.Milestones.WriteTo(timingLog);
         host.Attach(runtime);
-        GameServices.Install(runtime, launch);
+        using var services = GameServices.Install(runtime, launch);
         catalog.RegisterAll(runtime.Scenes);
         if (!Developer.DirectGameLaunch.TryStart(runtime, start)) runtime.Scenes.LoadScene(start);
         return host.Run(runtime);

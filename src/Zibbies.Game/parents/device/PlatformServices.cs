@@ -1,10 +1,16 @@
 using Zibbies.Engine;
+using Zibbies.Game.Parents.Analytics;
+using Zibbies.Game.Parents.Feedback;
+using Zibbies.Game.Parents.Reminders;
+using Zibbies.Game.Parents.Review;
+using Zibbies.Game.Parents.Shortcuts;
+using Zibbies.Game.Parents.Worksheets;
 
 namespace Zibbies.Game.Parents.Device;
 
 /// <summary>
-/// The device services the game asks for (network status, update information), set by the application at
-/// start-up. Without them the game behaves as offline with no update.
+/// The device services the game asks for, set by the application at start-up. Without them the game behaves as
+/// offline with no update, keeps worksheets in memory, sends no mail, schedules no reminder and reports nothing.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -34,6 +40,35 @@ public sealed class PlatformServices
     /// parent area, behind the parental gate; nothing is downloaded or run.
     /// </summary>
     public string? AcceptedReleasePage { get; set; }
+
+    public IWorksheetStore WorksheetStore { get; set; } = new MemoryWorksheetStore();
+
+    public IDocumentViewer DocumentViewer { get; set; } = new NoDocumentViewer();
+
+    public IEmailSender EmailSender { get; set; } = new NoEmailSender();
+
+    /// <summary>The makers' mail account; none unless the deployment gives one.</summary>
+    public MailDeployment Mail { get; set; } = MailDeployment.None;
+
+    public INotificationScheduler NotificationScheduler { get; set; } = new NoNotifications();
+
+    public IAppShortcuts AppShortcuts { get; set; } = new NoAppShortcuts();
+
+    /// <summary>Discards every event unless the deployment names an analytics server.</summary>
+    public IAnalyticsClient AnalyticsClient { get; set; } = new NoAnalytics();
+
+    /// <summary>The analytics project key of the deployment; empty when there is none.</summary>
+    public string AnalyticsKey { get; set; } = "";
+
+    public IInstallIdentity InstallIdentity { get; set; } = new SessionIdentity();
+
+    public IWebPageOpener WebPages { get; set; } = new NoWebPages();
+
+    /// <summary>The page where parents can rate the game; none unless the deployment gives one.</summary>
+    public Uri? ReviewPage { get; set; }
+
+    /// <summary>Developer aids such as the in-game console; off unless the launch or the deployment asks for it.</summary>
+    public bool DebugMode { get; set; }
 
     private sealed class Offline : INetworkStatus
     {

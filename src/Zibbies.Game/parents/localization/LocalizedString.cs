@@ -60,7 +60,7 @@ public sealed class LocalizedString : LocalizedReference
 
     private void OnSelectedLocaleChanged(Locale locale) => RefreshString();
 
-    private string GetLocalizedString(LocalizationSystem system, Locale? locale)
+    public string GetLocalizedString(LocalizationSystem system, Locale? locale)
     {
         if (IsEmpty) return "";
         return system.GetString(TableReference, TableEntryReference, locale) ?? "";

@@ -1,0 +1,8 @@
+namespace Zibbies.Game.Parents.Debug;
+
+public enum ConsoleArgument
+{
+    None,
+    Int,
+    Float,
+}

@@ -1,0 +1,9 @@
+namespace Zibbies.Game.Parents.Reminders;
+
+public enum NotificationPermission
+{
+    NotDetermined,
+    Denied,
+    Authorized,
+    Provisional,
+}
