@@ -22,17 +22,8 @@ public partial class FolderDependencyTests
     /// </summary>
     private static readonly (string File, string Uses)[] KnownUpwardUses =
     [
-        ("data/catalogue/CatalogueLoader.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.Games.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.Roster.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.cs", "pets"),
         ("data/catalogue/ZibbyRosterLoader.cs", "pets"),
-        ("data/profile/BadgeData.cs", "pets"),
-        ("data/profile/PlayerData.Badges.cs", "pets"),
-        ("data/profile/PlayerData.cs", "pets"),
-        ("data/profile/ZibbyData.cs", "pets"),
         ("framework/companion/CompanionTryoutScene.cs", "pets"),
-        ("framework/companion/ZibbyController.cs", "pets"),
         ("framework/loading/LevelManager.cs", "pets"),
         ("framework/game/GameController.cs", "menus"),
         ("framework/game/ProgressionGameController.cs", "menus"),

@@ -4,6 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
 
