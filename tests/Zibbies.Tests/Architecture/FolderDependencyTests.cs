@@ -32,7 +32,6 @@ public partial class FolderDependencyTests
         ("framework/game/ProgressionGameController.cs", "menus"),
         ("framework/loading/LevelManager.cs", "menus"),
         ("framework/loading/LoadingManager.cs", "menus"),
-        ("framework/loading/SplashController.cs", "menus"),
         ("pets/evolution/EvolutionManager.cs", "menus"),
     ];
 
