@@ -26,7 +26,6 @@ public partial class FolderDependencyTests
     /// </summary>
     private static readonly (string File, string Uses)[] KnownUpwardUses =
     [
-        ("framework/companion/CompanionTryoutScene.cs", "pets"),
         ("framework/loading/LevelManager.cs", "pets"),
         ("framework/game/GameController.cs", "menus"),
         ("framework/game/ProgressionGameController.cs", "menus"),

@@ -6,9 +6,10 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Pets;
 
-namespace Zibbies.Game.Framework.Companion;
+namespace Zibbies.Game.Previews;
 
 /// <summary>
 /// A developer scene laid out like a game: the child's current pet idles beside a row of play pieces, two more
