@@ -20,32 +20,17 @@ public partial class FolderDependencyTests
     /// </summary>
     private static readonly string[] Layers = ["audio", "parents", "pets/looks", "data", "framework", "pets", "menus", "minigames", "previews"];
 
-    /// <summary>
-    /// Upward uses that are still in the code, one file at a time. The list may only shrink: a new upward use
-    /// fails, and so does an entry that is no longer needed.
-    /// </summary>
-    private static readonly (string File, string Uses)[] KnownUpwardUses =
-    [
-        ("framework/loading/LevelManager.cs", "pets"),
-        ("framework/game/GameController.cs", "menus"),
-        ("framework/game/ProgressionGameController.cs", "menus"),
-        ("framework/loading/LevelManager.cs", "menus"),
-        ("framework/loading/LoadingManager.cs", "menus"),
-        ("pets/evolution/EvolutionManager.cs", "menus"),
-    ];
-
     [Fact]
     public void Folders_use_only_the_folders_below_them()
     {
         var upward = UsesBetweenFolders()
             .Where(u => Array.IndexOf(Layers, u.Uses) > Array.IndexOf(Layers, u.Layer))
-            .Select(u => (u.File, u.Uses))
-            .ToHashSet();
+            .Select(u => $"{u.File} uses {u.Uses}")
+            .Distinct()
+            .Order()
+            .ToList();
 
-        var added = upward.Except(KnownUpwardUses).Select(u => $"{u.File} uses {u.Uses}").Order().ToList();
-        var gone = KnownUpwardUses.Except(upward).Select(u => $"{u.File} no longer uses {u.Uses}").Order().ToList();
-        Assert.True(added.Count == 0, "Upward uses between folders:\n" + string.Join('\n', added));
-        Assert.True(gone.Count == 0, "Take these out of the known list:\n" + string.Join('\n', gone));
+        Assert.True(upward.Count == 0, "Upward uses between folders:\n" + string.Join('\n', upward));
     }
 
     [Fact]
