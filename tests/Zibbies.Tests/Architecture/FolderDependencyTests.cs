@@ -34,6 +34,28 @@ public partial class FolderDependencyTests
     }
 
     [Fact]
+    public void A_layer_inside_a_folder_names_no_type_of_the_folder_around_it()
+    {
+        // Code in a nested namespace sees the types of the namespaces around it without a using, so such a use
+        // names no namespace and would slip past the check above.
+        var root = GameSources();
+        var found = new List<string>();
+        foreach (var layer in Layers.Where(l => l.Contains('/')))
+        {
+            var outerTypes = Directory.GetFiles(Path.Combine(root, TopFolder(layer)), "*.cs")
+                .SelectMany(f => TypeDeclaration().Matches(File.ReadAllText(f)).Select(m => m.Groups["name"].Value))
+                .ToHashSet();
+            foreach (var path in Directory.EnumerateFiles(Path.Combine(root, layer), "*.cs", SearchOption.AllDirectories))
+            {
+                var code = StringLiteral().Replace(LineComment().Replace(File.ReadAllText(path), ""), "\"\"");
+                found.AddRange(Word().Matches(code).Select(m => m.Value).Where(outerTypes.Contains).Distinct()
+                    .Select(type => $"{Path.GetRelativePath(root, path).Replace('\\', '/')} uses {type}"));
+            }
+        }
+        Assert.True(found.Count == 0, "Uses of the folder around a lower layer:\n" + string.Join('\n', found));
+    }
+
+    [Fact]
     public void Every_top_folder_of_the_game_has_a_layer()
     {
         var folders = Directory.GetDirectories(GameSources()).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj"));
@@ -103,6 +125,12 @@ public partial class FolderDependencyTests
         }
         throw new InvalidOperationException("The game's sources were not found above the test output.");
     }
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?<name>[A-Z]\w*)")]
+    private static partial Regex TypeDeclaration();
+
+    [GeneratedRegex(@"\b[A-Z]\w*\b")]
+    private static partial Regex Word();
 
     [GeneratedRegex(@"//.*")]
     private static partial Regex LineComment();
