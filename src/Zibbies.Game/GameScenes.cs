@@ -1,6 +1,7 @@
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Framework.Modules;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Menus.Popups;
 
 namespace Zibbies.Game;
 
@@ -12,7 +13,7 @@ public static class GameScenes
 {
     public static IReadOnlyList<(string Name, Action<Scene> Build)> All { get; } =
     [
-        (BootScene.Name, BootScene.Build),
+        (BootScene.Name, scene => BootScene.Build(scene, UpdatePrompt.Ask)),
         (IntroScene.Name, IntroScene.Build),
         (MainScene.Name, MainScene.Build),
         .. MiniGameModules.All.Select(m => (m.SceneName, m.BuildScene)),

@@ -3,12 +3,12 @@ using Zibbies.Desktop.Storage;
 using Zibbies.Game;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Menus;
 using Zibbies.Game.Menus.World;
-using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 

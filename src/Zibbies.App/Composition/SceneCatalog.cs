@@ -38,7 +38,7 @@ internal sealed class SceneCatalog
             .Add(Developer.ContentSheets.TextsScene, Developer.ContentSheets.BuildTexts)
             .Add(Game.Previews.PetGalleryScene.SceneName, Game.Previews.PetGalleryScene.Build)
             .Add(Developer.HintPreview.SceneName, Developer.HintPreview.Build)
-            .Add(Game.Framework.Companion.CompanionTryoutScene.SceneName, Game.Framework.Companion.CompanionTryoutScene.Build)
+            .Add(Game.Previews.CompanionTryoutScene.SceneName, Game.Previews.CompanionTryoutScene.Build)
             .Add(Game.Previews.PopupShowcaseScene.Name, Game.Previews.PopupShowcaseScene.Build)
             .Add(Game.Previews.WorldScene.SceneName, Game.Previews.WorldScene.Build)
             .Add(Game.Previews.ParentsPreviewScene.SceneName, Game.Previews.ParentsPreviewScene.Build)

@@ -4,6 +4,7 @@ using Zibbies.Engine.Particles;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
+using Zibbies.Game.Data.Pets;
 
 namespace Zibbies.Game.Pets;
 

@@ -11,62 +11,65 @@ namespace Zibbies.Tests.Architecture;
 /// </summary>
 public partial class FolderDependencyTests
 {
-    /// <summary>Bottom first. Previews and showcases sit on top: shipping code never needs them.</summary>
     private static readonly string[] CompositionRoot = ["GameScenes.cs", "MainScene.cs"];
 
-    private static readonly string[] Layers = ["audio", "parents", "data", "framework", "pets", "menus", "minigames", "previews"];
-
     /// <summary>
-    /// Upward uses that are still in the code, one file at a time. The list may only shrink: a new upward use
-    /// fails, and so does an entry that is no longer needed.
+    /// Bottom first. Previews and showcases sit on top: shipping code never needs them. The pets' drawings need
+    /// only the engine and the texts, and the catalogue builds its roster from them, so they sit below data while
+    /// the rest of the pets sits above it.
     /// </summary>
-    private static readonly (string File, string Uses)[] KnownUpwardUses =
-    [
-        ("data/catalogue/CatalogueLoader.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.Games.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.Roster.cs", "pets"),
-        ("data/catalogue/ObjectDatabase.cs", "pets"),
-        ("data/catalogue/ZibbyRosterLoader.cs", "pets"),
-        ("data/profile/BadgeData.cs", "pets"),
-        ("data/profile/PlayerData.Badges.cs", "pets"),
-        ("data/profile/PlayerData.cs", "pets"),
-        ("data/profile/ZibbyData.cs", "pets"),
-        ("framework/companion/CompanionTryoutScene.cs", "pets"),
-        ("framework/companion/ZibbyController.cs", "pets"),
-        ("framework/loading/LevelManager.cs", "pets"),
-        ("framework/game/GameController.cs", "menus"),
-        ("framework/game/ProgressionGameController.cs", "menus"),
-        ("framework/loading/LevelManager.cs", "menus"),
-        ("framework/loading/LoadingManager.cs", "menus"),
-        ("framework/loading/SplashController.cs", "menus"),
-        ("pets/evolution/EvolutionManager.cs", "menus"),
-    ];
+    private static readonly string[] Layers = ["audio", "parents", "pets/looks", "data", "framework", "pets", "menus", "minigames", "previews"];
 
     [Fact]
     public void Folders_use_only_the_folders_below_them()
     {
         var upward = UsesBetweenFolders()
-            .Where(u => Array.IndexOf(Layers, u.Uses) > Array.IndexOf(Layers, u.Folder))
-            .Select(u => (u.File, u.Uses))
-            .ToHashSet();
+            .Where(u => Array.IndexOf(Layers, u.Uses) > Array.IndexOf(Layers, u.Layer))
+            .Select(u => $"{u.File} uses {u.Uses}")
+            .Distinct()
+            .Order()
+            .ToList();
 
-        var added = upward.Except(KnownUpwardUses).Select(u => $"{u.File} uses {u.Uses}").Order().ToList();
-        var gone = KnownUpwardUses.Except(upward).Select(u => $"{u.File} no longer uses {u.Uses}").Order().ToList();
-        Assert.True(added.Count == 0, "Upward uses between folders:\n" + string.Join('\n', added));
-        Assert.True(gone.Count == 0, "Take these out of the known list:\n" + string.Join('\n', gone));
+        Assert.True(upward.Count == 0, "Upward uses between folders:\n" + string.Join('\n', upward));
+    }
+
+    [Fact]
+    public void A_layer_inside_a_folder_names_no_type_of_the_folder_around_it()
+    {
+        // Code in a nested namespace sees the types of the namespaces around it without a using, so such a use
+        // names no namespace and would slip past the check above.
+        var root = GameSources();
+        var found = new List<string>();
+        foreach (var layer in Layers.Where(l => l.Contains('/')))
+        {
+            var outerTypes = Directory.GetFiles(Path.Combine(root, TopFolder(layer)), "*.cs")
+                .SelectMany(f => TypeDeclaration().Matches(File.ReadAllText(f)).Select(m => m.Groups["name"].Value))
+                .ToHashSet();
+            foreach (var path in Directory.EnumerateFiles(Path.Combine(root, layer), "*.cs", SearchOption.AllDirectories))
+            {
+                var code = StringLiteral().Replace(LineComment().Replace(File.ReadAllText(path), ""), "\"\"");
+                found.AddRange(Word().Matches(code).Select(m => m.Value).Where(outerTypes.Contains).Distinct()
+                    .Select(type => $"{Path.GetRelativePath(root, path).Replace('\\', '/')} uses {type}"));
+            }
+        }
+        Assert.True(found.Count == 0, "Uses of the folder around a lower layer:\n" + string.Join('\n', found));
     }
 
     [Fact]
     public void Every_top_folder_of_the_game_has_a_layer()
     {
         var folders = Directory.GetDirectories(GameSources()).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj"));
-        Assert.Empty(folders.Except(Layers));
+        Assert.Empty(folders.Except(Layers.Select(TopFolder)));
+        Assert.All(Layers, layer => Assert.True(Directory.Exists(Path.Combine(GameSources(), layer)), $"The layer {layer} has no folder."));
         // Only the assembly of the whole game sits above the layers: it is the one place that names them all.
         Assert.Equal(CompositionRoot, Directory.GetFiles(GameSources(), "*.cs").Select(Path.GetFileName).Order().ToArray());
     }
 
     [Theory]
-    [InlineData("using Zibbies.Game.Pets.Looks;", "pets")]
+    [InlineData("using Zibbies.Game.Pets.Looks;", "pets/looks")]
+    [InlineData("using Zibbies.Game.Pets.Evolution;", "pets")]
+    [InlineData("using Zibbies.Game.Pets;", "pets")]
+    [InlineData("var figure = Pets.Looks.ZibbyFigure.Create(stage, parent);", "pets/looks")]
     [InlineData("using static Zibbies.Game.Data.ExtensionMethods;", "data")]
     [InlineData("var x = Game.Menus.Popups.UpdatePrompt.Ask;", "menus")]
     [InlineData("prompt ??= Menus.Popups.UpdatePrompt.Ask;", "menus")]
@@ -79,7 +82,7 @@ public partial class FolderDependencyTests
         Assert.Equal(folder is null ? [] : [folder], FoldersUsedBy(line));
     }
 
-    private static IEnumerable<(string Folder, string File, string Uses)> UsesBetweenFolders()
+    private static IEnumerable<(string Layer, string File, string Uses)> UsesBetweenFolders()
     {
         var root = GameSources();
         foreach (var path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
@@ -87,18 +90,31 @@ public partial class FolderDependencyTests
             var file = Path.GetRelativePath(root, path).Replace('\\', '/');
             if (file.StartsWith("bin/", StringComparison.Ordinal) || file.StartsWith("obj/", StringComparison.Ordinal)) continue;
             if (!file.Contains('/')) continue;
-            var folder = file[..file.IndexOf('/')];
-            foreach (var uses in FoldersUsedBy(File.ReadAllText(path)).Where(u => u != folder))
-                yield return (folder, file, uses);
+            var layer = LayerOf(file);
+            foreach (var uses in FoldersUsedBy(File.ReadAllText(path)).Where(u => u != layer))
+                yield return (layer, file, uses);
         }
     }
 
-    /// <summary>The top folders whose namespaces the source text names, outside comments and strings.</summary>
+    /// <summary>The layers whose namespaces the source text names, outside comments and strings.</summary>
     private static IReadOnlyList<string> FoldersUsedBy(string source)
     {
         var code = StringLiteral().Replace(LineComment().Replace(source, ""), "\"\"");
-        return [.. NamespaceReference().Matches(code).Select(m => m.Groups["top"].Value.ToLowerInvariant()).Distinct()];
+        return [.. NamespaceReference().Matches(code).Select(m => LayerOf(NamespacePath(m))).Distinct()];
     }
+
+    private static string NamespacePath(Match reference)
+    {
+        var top = reference.Groups["top"].Value.ToLowerInvariant();
+        var sub = reference.Groups["sub"];
+        return sub.Success ? top + "/" + sub.Value.ToLowerInvariant() : top;
+    }
+
+    /// <summary>The deepest layer holding a path; a namespace follows its folder, so this serves both.</summary>
+    private static string LayerOf(string path) =>
+        Layers.Where(l => path == l || path.StartsWith(l + "/", StringComparison.Ordinal)).MaxBy(l => l.Length) ?? TopFolder(path);
+
+    private static string TopFolder(string path) => path.Split('/')[0];
 
     private static string GameSources()
     {
@@ -110,6 +126,12 @@ public partial class FolderDependencyTests
         throw new InvalidOperationException("The game's sources were not found above the test output.");
     }
 
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(?<name>[A-Z]\w*)")]
+    private static partial Regex TypeDeclaration();
+
+    [GeneratedRegex(@"\b[A-Z]\w*\b")]
+    private static partial Regex Word();
+
     [GeneratedRegex(@"//.*")]
     private static partial Regex LineComment();
 
@@ -117,6 +139,6 @@ public partial class FolderDependencyTests
     private static partial Regex StringLiteral();
 
     // Inside the game's own namespaces a folder's namespace can be named without the "Zibbies.Game." prefix.
-    [GeneratedRegex(@"\bZibbies\.Game\.(?<top>[A-Z]\w*)\b|(?<![.\w])(?:Game\.)?(?<top>Framework|Menus|Pets|Data|Audio|Parents|Previews|Minigames)\.[A-Z]")]
+    [GeneratedRegex(@"\bZibbies\.Game\.(?<top>[A-Z]\w*)(?:\.(?<sub>[A-Z]\w*))?\b|(?<![.\w])(?:Game\.)?(?<top>Framework|Menus|Pets|Data|Audio|Parents|Previews|Minigames)\.(?<sub>[A-Z]\w*)")]
     private static partial Regex NamespaceReference();
 }

@@ -4,9 +4,9 @@ using Zibbies.Engine.Assets;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;
 

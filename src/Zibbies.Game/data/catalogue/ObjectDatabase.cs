@@ -1,8 +1,8 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Colours;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Game.Data.Catalogue;
 

@@ -1,7 +1,7 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Looks;
 
 namespace Zibbies.Game.Data.Catalogue;

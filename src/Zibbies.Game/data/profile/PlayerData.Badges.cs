@@ -1,6 +1,6 @@
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Game.Data.Catalogue;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Pets;
 
 namespace Zibbies.Game.Data.Profile;
 

@@ -3,7 +3,7 @@ using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data.Catalogue;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Pets;
 
 namespace Zibbies.Game.Data.Profile;
 

@@ -1,4 +1,4 @@
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Pets;
 
 namespace Zibbies.Game.Data.Profile;
 

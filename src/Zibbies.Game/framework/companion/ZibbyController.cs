@@ -6,7 +6,7 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Engine.Tweening;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Pets;
 
 namespace Zibbies.Game.Framework.Companion;
 

@@ -3,7 +3,6 @@ using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
-using Zibbies.Game.Menus.Popups;
 
 namespace Zibbies.Game.Framework.Game;
 
@@ -45,7 +44,7 @@ public abstract class GameController : Component
     public virtual void BackToMenu()
     {
         if (!canFinishGame) return;
-        PopupManager.Instance?.ExitGamePrompt(ConfirmExit, null);
+        Runtime.Current.Singletons.Get<IGamePopups>()?.ExitGamePrompt(ConfirmExit, null);
     }
 
     private void ConfirmExit()

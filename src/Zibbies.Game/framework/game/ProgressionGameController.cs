@@ -8,7 +8,6 @@ using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Game.Framework.Game;
 
@@ -24,7 +23,7 @@ public abstract class ProgressionGameController : GameController
     public ObjectDatabase? objectDatabase;
     public bool deactivatePassedLevel = true;
     public int maxLevelNumber = 3;
-    public LevelProgression? levelProgression;
+    public ILevelProgressBar? levelProgression;
     public float transitionDuration = 1f;
     public GameLevel[] gameLevels = [];
     public int levelIndex;

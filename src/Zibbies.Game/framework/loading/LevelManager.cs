@@ -10,9 +10,6 @@ using Zibbies.Game.Data.Colours;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
-using Zibbies.Game.Menus.Popups;
-using Zibbies.Game.Menus.World;
-using Zibbies.Game.Pets.Evolution;
 
 namespace Zibbies.Game.Framework.Loading;
 
@@ -25,10 +22,10 @@ public sealed partial class LevelManager : Component
 {
     private CameraManager? cameraManager;
     private AudioManager? audioManager;
-    private EvolutionManager? evolutionManager;
+    private IRewardFlow? evolutionManager;
     private LoadingManager? loadingManager;
-    private MenuManager? menuManager;
-    private PopupManager? popupManager;
+    private IMenuScreen? menuManager;
+    private IGamePopups? popupManager;
     private SaveGameManager? saveGameManager;
 
     public PlayerData? playerData;
@@ -60,13 +57,13 @@ public sealed partial class LevelManager : Component
 
     public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
 
-    public EvolutionManager? EvolutionManager => evolutionManager ??= EvolutionManager.Instance;
+    public IRewardFlow? EvolutionManager => evolutionManager ??= Runtime.Current.Singletons.Get<IRewardFlow>();
 
     public LoadingManager? LoadingManager => loadingManager ??= LoadingManager.Instance;
 
-    public MenuManager? MenuManager => menuManager ??= MenuManager.Instance;
+    public IMenuScreen? MenuManager => menuManager ??= Runtime.Current.Singletons.Get<IMenuScreen>();
 
-    public PopupManager? PopupManager => popupManager ??= PopupManager.Instance;
+    public IGamePopups? PopupManager => popupManager ??= Runtime.Current.Singletons.Get<IGamePopups>();
 
     public SaveGameManager? SaveGameManager => saveGameManager ??= SaveGameManager.Instance;
 

@@ -5,8 +5,7 @@ using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
-using Zibbies.Game.Menus.Popups;
-using Zibbies.Game.Menus.World;
+using Zibbies.Game.Framework.Game;
 
 namespace Zibbies.Game.Framework.Loading;
 
@@ -17,8 +16,8 @@ public sealed class LoadingManager : Component
 {
     private LevelManager? levelManager;
     private AudioManager? audioManager;
-    private PopupManager? popupManager;
-    private MenuManager? menuManager;
+    private IGamePopups? popupManager;
+    private IMenuScreen? menuManager;
     private CameraManager? cameraManager;
 
     public GameInfo? gameToLoad;
@@ -34,9 +33,9 @@ public sealed class LoadingManager : Component
 
     public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
 
-    public PopupManager? PopupManager => popupManager ??= PopupManager.Instance;
+    public IGamePopups? PopupManager => popupManager ??= Runtime.Current.Singletons.Get<IGamePopups>();
 
-    public MenuManager? MenuManager => menuManager ??= MenuManager.Instance;
+    public IMenuScreen? MenuManager => menuManager ??= Runtime.Current.Singletons.Get<IMenuScreen>();
 
     public CameraManager? CameraManager => cameraManager ??= CameraManager.Instance;
 

@@ -15,7 +15,7 @@ public sealed class SplashController : Component
     /// <summary>Build index of the intro scene.</summary>
     public int introSceneIndex = 1;
 
-    /// <summary>Shows the update prompt; answers whether the parent accepted it (the popups' question unless set).</summary>
+    /// <summary>Shows the update prompt; answers whether the parent accepted it. Without one the update is declined.</summary>
     public Func<UpdateInfo, Task<bool>>? updatePrompt;
 
     protected override void Awake()
@@ -24,11 +24,7 @@ public sealed class SplashController : Component
         if (cam != null) cam.OrthographicSize = 6f / (Runtime.Current.Screen.Aspect * 0.5f);
     }
 
-    protected override void Start()
-    {
-        updatePrompt ??= Menus.Popups.UpdatePrompt.Ask;
-        CheckAndContinue().Forget("SplashController::Start");
-    }
+    protected override void Start() => CheckAndContinue().Forget("SplashController::Start");
 
     private async Task CheckAndContinue()
     {

@@ -4,6 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Parents.Device;
 
 namespace Zibbies.Game.Framework.Scenes;
 
@@ -13,7 +14,8 @@ public static class BootScene
     public const string Name = "Boot";
     public const int BuildIndex = 0;
 
-    public static void Build(Scene scene)
+    /// <param name="updatePrompt">The question shown when a newer version exists; it is handed in because the popups belong to the menus.</param>
+    public static void Build(Scene scene, Func<UpdateInfo, Task<bool>> updatePrompt)
     {
         var content = Runtime.Current.Content;
         var cameraObject = new GameObject("Boot Camera") { Tag = "MainCamera" };
@@ -49,7 +51,11 @@ public static class BootScene
             dot.Transform.TweenLocalPosition(new Vector3(-0.6f + i * 0.6f, -4.6f, 0f), 0.4f).Ease(Ease.OutQuad).Delay(i * 0.15f).Loops(-1, LoopMode.PingPong);
         }
 
-        new GameObject("Splash").AddComponent<SplashController>(s => s.cam = camera);
+        new GameObject("Splash").AddComponent<SplashController>(s =>
+        {
+            s.cam = camera;
+            s.updatePrompt = updatePrompt;
+        });
         // The tables are read while the first screen shows, so the first spoken line or language switch never waits.
         new GameObject("Localization").AddComponent<Parents.Localization.LocalizationInitializer>();
     }

@@ -3,6 +3,7 @@ using Zibbies.Engine.Animation;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Menus.Popups;
@@ -13,7 +14,7 @@ namespace Zibbies.Game.Menus.Popups;
 /// of the popup opened last are ever live. It lives in the main scene for the whole run and closes every popup
 /// at once when a game has been set up, so no menu prompt survives into a game.
 /// </summary>
-public sealed partial class PopupManager : Component
+public sealed partial class PopupManager : Component, IGamePopups
 {
     internal ObjectDatabase? objectDatabase;
 
@@ -70,6 +71,7 @@ public sealed partial class PopupManager : Component
             return;
         }
         isInstance = true;
+        Runtime.Current.Singletons.Set<IGamePopups>(this);
     }
 
     protected override void OnEnable()
@@ -81,7 +83,9 @@ public sealed partial class PopupManager : Component
 
     protected override void OnDestroy()
     {
-        if (isInstance) Runtime.Current.Singletons.Release(this);
+        if (!isInstance) return;
+        Runtime.Current.Singletons.Release(this);
+        Runtime.Current.Singletons.Release<IGamePopups>(this);
     }
 
     protected override void Update() => TickLoadingSafetyTimer();

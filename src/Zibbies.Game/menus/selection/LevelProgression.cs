@@ -12,7 +12,7 @@ namespace Zibbies.Game.Menus.Selection;
 /// by a line that fills as levels are passed. When the line reaches a circle its dot pops in with a bright star.
 /// Game controllers initialise it once per game, advance it once per level and hide it at the end.
 /// </summary>
-public sealed class LevelProgression : Component
+public sealed class LevelProgression : Component, ILevelProgressBar
 {
     public const float CircleSpacing = 135f;
     public const float LineThickness = 20f;

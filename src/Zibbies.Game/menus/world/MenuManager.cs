@@ -13,7 +13,7 @@ namespace Zibbies.Game.Menus.World;
 /// object: switching the root off hides the whole world, and while it is off its presses (the zeppelin, the
 /// game buttons) know the menu is not live.
 /// </summary>
-public sealed class MenuManager : Component
+public sealed class MenuManager : Component, IMenuScreen
 {
     public const float FadeSeconds = 1f;
 
@@ -59,6 +59,7 @@ public sealed class MenuManager : Component
             GameObject.Destroy(GameObject);
             return;
         }
+        Runtime.Current.Singletons.Set<IMenuScreen>(this);
         LoadingHalftimeReachedEvent.AddListener(OnLoadingHalftimeReachedEvent);
         OpenGameSelectionRequest.AddListener(OnOpenGameSelectionRequest);
         AddStickersEvent.AddListener(OnAddStickersEvent);
@@ -86,6 +87,7 @@ public sealed class MenuManager : Component
         OpenGameSelectionRequest.RemoveListener(OnOpenGameSelectionRequest);
         AddStickersEvent.RemoveListener(OnAddStickersEvent);
         Runtime.Current.Singletons.Release(this);
+        Runtime.Current.Singletons.Release<IMenuScreen>(this);
     }
 
     public void Enable()

@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Timing;
 using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Parents.Localization;
 using Zibbies.Game.Pets.Looks;
 

@@ -6,9 +6,10 @@ using Zibbies.Engine.Timing;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
-using Zibbies.Game.Menus.World;
+using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets.Evolution;
@@ -18,7 +19,7 @@ namespace Zibbies.Game.Pets.Evolution;
 /// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
 /// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
 /// </summary>
-public sealed class EvolutionManager : Component, IDisposable
+public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
 {
     public const string FeedTitleKey = "evolution.feed";
     public const string EvolvedTitleKey = "evolution.evolved";
@@ -86,7 +87,7 @@ public sealed class EvolutionManager : Component, IDisposable
     /// <summary>Moves the pet card aside and brings the player card in (built with the cards).</summary>
     internal EvolutionCardsShow? cardsShow;
 
-    private MenuManager? menuManager;
+    private IMenuScreen? menuManager;
     private AudioManager? audioManager;
     private CancellationTokenSource session = new();
     private readonly PetFeeding feeding;
@@ -102,7 +103,7 @@ public sealed class EvolutionManager : Component, IDisposable
 
     public PlayerData? PlayerData => playerData ?? PlayerData.Instance;
 
-    public MenuManager? MenuManager => menuManager ??= MenuManager.Instance;
+    public IMenuScreen? MenuManager => menuManager ??= Runtime.Current.Singletons.Get<IMenuScreen>();
 
     public AudioManager? AudioManager => audioManager ??= AudioManager.Instance;
 
@@ -114,7 +115,8 @@ public sealed class EvolutionManager : Component, IDisposable
 
     protected override void Awake()
     {
-        if (!Runtime.Current.Singletons.TryClaim(this)) GameObject.Destroy(GameObject);
+        if (Runtime.Current.Singletons.TryClaim(this)) Runtime.Current.Singletons.Set<IRewardFlow>(this);
+        else GameObject.Destroy(GameObject);
     }
 
     protected override void OnEnable()
@@ -140,6 +142,7 @@ public sealed class EvolutionManager : Component, IDisposable
     {
         Dispose();
         Runtime.Current.Singletons.Release(this);
+        Runtime.Current.Singletons.Release<IRewardFlow>(this);
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets.Looks;
 

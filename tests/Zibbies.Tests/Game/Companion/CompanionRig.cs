@@ -2,9 +2,9 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
-using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Looks;
 using Zibbies.Testing;
 

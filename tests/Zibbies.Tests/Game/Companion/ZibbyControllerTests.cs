@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Tests.Game.Companion;
 

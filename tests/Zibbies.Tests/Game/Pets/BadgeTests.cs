@@ -1,5 +1,5 @@
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Tests.Game.Pets;
 

@@ -1,9 +1,9 @@
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
-using Zibbies.Game.Pets;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Pets;

@@ -1,6 +1,6 @@
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
-using Zibbies.Game.Pets;
 
 namespace Zibbies.Tests.Game.Pets;
 

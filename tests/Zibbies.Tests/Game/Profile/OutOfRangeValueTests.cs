@@ -1,5 +1,5 @@
 using Zibbies.Game.Data;
-using Zibbies.Game.Pets;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Tests.Game.Pets;
 
 namespace Zibbies.Tests.Game.Profile;

@@ -2,10 +2,10 @@ using Zibbies.Engine;
 using Zibbies.Engine.Storage;
 using Zibbies.Game;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Scenes;
-using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 

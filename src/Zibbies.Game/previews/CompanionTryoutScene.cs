@@ -4,10 +4,12 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Pets;
 
-namespace Zibbies.Game.Framework.Companion;
+namespace Zibbies.Game.Previews;
 
 /// <summary>
 /// A developer scene laid out like a game: the child's current pet idles beside a row of play pieces, two more

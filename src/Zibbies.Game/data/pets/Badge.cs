@@ -1,7 +1,7 @@
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Profile;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Data.Pets;
 
 /// <summary>
 /// A skill badge of the player or of a pet. Its total progress runs from 0 to 4.999: the whole part is the level

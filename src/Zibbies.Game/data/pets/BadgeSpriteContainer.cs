@@ -2,7 +2,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Data.Pets;
 
 /// <summary>The pictures (one per badge level) and the spoken-language name of one skill area.</summary>
 public sealed class BadgeSpriteContainer

@@ -1,7 +1,7 @@
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Data.Pets;
 
 public sealed partial class Zibby
 {

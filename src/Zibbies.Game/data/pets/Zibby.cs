@@ -6,7 +6,7 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Localization;
 
-namespace Zibbies.Game.Pets;
+namespace Zibbies.Game.Data.Pets;
 
 /// <summary>
 /// One pet species: its look and voice for three evolution stages, and its state (stage reached, experience in the

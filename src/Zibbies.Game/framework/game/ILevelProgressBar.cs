@@ -1,0 +1,16 @@
+using Zibbies.Engine.Rendering;
+
+namespace Zibbies.Game.Framework.Game;
+
+/// <summary>
+/// The level progress bar a levelled game shows. The bar is drawn by the menus' selection screens, above the
+/// framework, so game controllers hold it through this.
+/// </summary>
+public interface ILevelProgressBar
+{
+    void InitializeLevelProgression(int newNumberOfLevels, Color newBackgroundColor, Color newFillingColor);
+
+    void UpdateLevelProgression(int levelIndex);
+
+    void DeactivateLevelProgression();
+}
