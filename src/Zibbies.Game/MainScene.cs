@@ -42,7 +42,7 @@ public static class MainScene
         rig.AddComponent<CameraManager>(m => m.camera = camera);
 
         var managers = new GameObject("Managers");
-        var console = Parents.Device.DeviceServicesSetup.CreateConsole(managers.Transform);
+        var console = Parents.Services.DeviceServicesSetup.CreateConsole(managers.Transform);
         managers.AddComponent<Initializer>(i =>
         {
             i.playerData = assets.PlayerData;
@@ -71,7 +71,7 @@ public static class MainScene
         PetSelectionBuilder.Create(managers.Transform, menu);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Framework.Tutorial.TutorialSetup.Create(managers.Transform);
-        Parents.Device.DeviceServicesSetup.Create(managers, assets.PlayerData);
+        Parents.Services.DeviceServicesSetup.Create(managers, assets.PlayerData);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)

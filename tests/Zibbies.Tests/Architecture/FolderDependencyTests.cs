@@ -18,7 +18,27 @@ public partial class FolderDependencyTests
     /// only the engine and the texts, and the catalogue builds its roster from them, so they sit below data while
     /// the rest of the pets sits above it.
     /// </summary>
-    private static readonly string[] Layers = ["audio", "parents", "pets/looks", "data", "framework", "pets", "menus", "minigames", "previews"];
+    // The grown-ups' services (worksheets, mail, reminders, analytics, ...) stand on the whole game, so they sit above
+    // the menus while the rest of parents (languages, device rules, playtime rules) lies at the bottom.
+    private static readonly string[] Layers =
+    [
+        "audio", "parents", "pets/looks", "data", "framework", "pets", "menus",
+        "parents/analytics", "parents/review", "parents/debug", "parents/feedback", "parents/reminders", "parents/shortcuts",
+        "parents/worksheets", "parents/services", "minigames", "previews",
+    ];
+
+    // The device services hold the grown-ups' service interfaces, which still live beside the services that use
+    // them, and the level manager asks the review service for the rating page. These two may only go away.
+    private static readonly string[] KnownUpwardUses =
+    [
+        "framework/loading/LevelManager.Review.cs uses parents/review",
+        "parents/device/PlatformServices.cs uses parents/analytics",
+        "parents/device/PlatformServices.cs uses parents/feedback",
+        "parents/device/PlatformServices.cs uses parents/reminders",
+        "parents/device/PlatformServices.cs uses parents/review",
+        "parents/device/PlatformServices.cs uses parents/shortcuts",
+        "parents/device/PlatformServices.cs uses parents/worksheets",
+    ];
 
     [Fact]
     public void Folders_use_only_the_folders_below_them()
@@ -30,7 +50,8 @@ public partial class FolderDependencyTests
             .Order()
             .ToList();
 
-        Assert.True(upward.Count == 0, "Upward uses between folders:\n" + string.Join('\n', upward));
+        Assert.True(upward.Except(KnownUpwardUses).ToList() is [], "Upward uses between folders:\n" + string.Join('\n', upward.Except(KnownUpwardUses)));
+        Assert.True(KnownUpwardUses.Except(upward).ToList() is [], "Take these out of the known list:\n" + string.Join('\n', KnownUpwardUses.Except(upward)));
     }
 
     [Fact]

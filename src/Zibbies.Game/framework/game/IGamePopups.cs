@@ -11,4 +11,10 @@ public interface IGamePopups
 
     /// <summary>Closes every popup, so none stays open over a game that starts.</summary>
     void CloseAllPopups();
+
+    /// <summary>The parental gate; <paramref name="onCorrectAnswer"/> runs only once a grown-up has passed it.</summary>
+    void OpenSecurityPopup(Action? onCorrectAnswer);
+
+    /// <summary>A message with one button.</summary>
+    void OpenInfoPopup(string title, string message, Action? onOkClicked);
 }

@@ -11,4 +11,7 @@ public interface IMenuScreen
 
     /// <summary>Hides the menu while something covers it.</summary>
     void Disable();
+
+    /// <summary>Whether the menu is on screen now.</summary>
+    bool IsShown { get; }
 }

@@ -22,7 +22,7 @@ public sealed partial class ParentAreaManager
         for (var i = 0; i < minutesDayLabels.Count; i++)
             minutesDayLabels[i].Text = now.Date.AddDays(i - minutesDayLabels.Count + 1).Day.ToString(CultureInfo.InvariantCulture) + ".";
         var badges = PlayerData.Badges;
-        badgeChart?.Show([.. badges.Select(b => b.Level)], Pets.Badge.MaxLevel);
+        badgeChart?.Show([.. badges.Select(b => b.Level)], Data.Pets.Badge.MaxLevel);
         for (var i = 0; i < badgeLabels.Count && i < badges.Count; i++) badgeLabels[i].Text = new LocalizedString("ui", "badge." + badges[i].BadgeType).GetLocalizedString();
     }
 }

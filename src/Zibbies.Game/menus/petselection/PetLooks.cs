@@ -1,4 +1,5 @@
 using Zibbies.Engine.Rigging;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Pets;
 using Zibbies.Game.Pets.Looks;

@@ -5,6 +5,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.UI;
 using Zibbies.Game.Menus.Popups;

@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Pets;
 

@@ -6,6 +6,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Menus.World;

@@ -65,7 +65,10 @@ public sealed class AnalyticsTests : IDisposable
         Log.Warning("only a warning");
 
         Assert.True(host.StepUntil(() => server.Events.Count() >= 12), $"only {server.Events.Count()} events arrived in {server.Batches.Count} batches; {client.Pending} pending, {client.SentBatches} sent");
-        var events = server.Events.ToArray();
+        // The log hook hears the whole process, so errors of tests running beside this one are left out.
+        static bool Ours(JsonElement e) => e.GetProperty("event").GetString() != "error"
+            || e.GetProperty("properties").GetProperty("condition").GetString()!.StartsWith("Profile of", StringComparison.Ordinal);
+        var events = server.Events.Where(Ours).ToArray();
         Assert.Equal(
             ["application_started", "game_completed", "game_canceled", "zibby_selected", "zibby_leveled_up", "parent_area_opened", "worksheets_opened", "sticker_album_opened", "daily_playtime_limit_reached", "error"],
             events.Select(e => e.GetProperty("event").GetString()).Where(n => n != CaptureApiClient.SetEvent).Distinct());

@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Storage;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus.PetSelection;
 using Zibbies.Game.Menus.World.Pet;

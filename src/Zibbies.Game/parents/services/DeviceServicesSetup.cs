@@ -3,10 +3,11 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Parents.Analytics;
 using Zibbies.Game.Parents.Debug;
+using Zibbies.Game.Parents.Device;
 using Zibbies.Game.Parents.Reminders;
 using Zibbies.Game.Parents.Shortcuts;
 
-namespace Zibbies.Game.Parents.Device;
+namespace Zibbies.Game.Parents.Services;
 
 /// <summary>
 /// The long-lived device-service managers of the main scene: usage analytics, the daily reminder, the launcher
