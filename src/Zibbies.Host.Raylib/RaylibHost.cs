@@ -199,6 +199,7 @@ public sealed class RaylibHost : IDisposable
     {
         var screen = runtime.Screen;
         pacer.TargetFrameRate = screen.TargetFrameRate;
+        pacer.AmbientOnly = options.AmbientScenes.Contains(TopScene(runtime));
         if (input.TakeFullscreenToggle())
         {
             Native.ToggleBorderlessWindowed();

@@ -3,7 +3,9 @@ namespace Zibbies.Host.Raylib.Pacing;
 /// <summary>
 /// Decides how often the window steps the game and whether a frame is worth drawing. A child's game spends long
 /// stretches waiting: a still frame is not drawn again, a window in the background or a menu nobody has touched
-/// for a minute steps only a few times a second, and any input brings back the full rate at once. While sound
+/// for a minute steps only a few times a second, and any input brings back the full rate at once. A few seconds
+/// after the last touch, a scene whose motion is only ambient (clouds, swaying grass) runs at a calmer rate that
+/// looks the same to the eye and costs a third as much. While sound
 /// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time; a
 /// resting game draws what changed only about once a second.
 /// Times are in seconds on any steady clock.
@@ -13,6 +15,8 @@ internal sealed class FramePacer
     public const double IdleSecondsBeforeRest = 60;
     public const double RestingInterval = 0.25;
     public const double SoundFeedInterval = 0.1;
+    public const double IdleSecondsBeforeCalm = 5;
+    public const int CalmFrameRate = 20;
 
     /// <summary>A resting game still moves, but shows it only this often: drawing is what costs.</summary>
     public const double RestingDrawGap = 1.0;
@@ -33,6 +37,9 @@ internal sealed class FramePacer
 
     public double ActiveInterval => 1.0 / (TargetFrameRate > 0 ? TargetFrameRate : 60);
 
+    /// <summary>Whether what shows now moves only for its own sake, so that a calmer rate changes nothing a child follows.</summary>
+    public bool AmbientOnly { get; set; }
+
     public void Start(double now) => lastInput = now;
 
     public void NoteInput(double now) => lastInput = Math.Max(lastInput, now);
@@ -40,10 +47,13 @@ internal sealed class FramePacer
     /// <summary>Nobody has touched the game for a while.</summary>
     public bool IsResting(double now) => now - lastInput >= IdleSecondsBeforeRest;
 
+    /// <summary>Nobody has touched an ambient-only scene for a few seconds.</summary>
+    public bool IsCalm(double now) => AmbientOnly && now - lastInput >= IdleSecondsBeforeCalm;
+
     /// <summary>Seconds from the start of one frame to the start of the next.</summary>
     public double Interval(double now, bool inForeground, bool soundPlaying)
     {
-        if (inForeground && !IsResting(now)) return ActiveInterval;
+        if (inForeground && !IsResting(now)) return IsCalm(now) ? Math.Max(1.0 / CalmFrameRate, ActiveInterval) : ActiveInterval;
         var interval = soundPlaying ? SoundFeedInterval : RestingInterval;
         return Math.Max(interval, ActiveInterval);
     }

@@ -21,6 +21,33 @@ public class FramePacerTests
         Assert.True(Math.Abs(expected - interval) < 1e-9, $"{because}: {interval}");
     }
 
+    [Theory]
+    [InlineData(true, 1.0, 1.0 / 60, "touched a moment ago")]
+    [InlineData(true, 6.0, 1.0 / FramePacer.CalmFrameRate, "ambient motion untouched for a few seconds calms")]
+    [InlineData(false, 6.0, 1.0 / 60, "a scene that is not only ambient keeps its full rate")]
+    [InlineData(true, 61.0, 0.1, "resting still wins over calm")]
+    public void Ambient_scenes_calm_down_a_few_seconds_after_the_last_touch(bool ambientOnly, double secondsSinceInput, double expected, string because)
+    {
+        var pacer = new FramePacer { AmbientOnly = ambientOnly };
+        pacer.Start(100);
+
+        var interval = pacer.Interval(100 + secondsSinceInput, true, soundPlaying: true);
+
+        Assert.True(Math.Abs(expected - interval) < 1e-9, $"{because}: {interval}");
+    }
+
+    [Fact]
+    public void Input_on_a_calm_scene_brings_back_the_full_rate_and_a_slower_wish_is_kept()
+    {
+        var pacer = new FramePacer { AmbientOnly = true };
+        pacer.Start(0);
+        pacer.NoteInput(10);
+        Assert.Equal(1.0 / 60, pacer.Interval(10, true, false), 9);
+
+        pacer.TargetFrameRate = 10;
+        Assert.Equal(1.0 / 10, pacer.Interval(30, true, false), 9);
+    }
+
     [Fact]
     public void Input_after_a_rest_brings_back_the_full_rate_at_once()
     {
