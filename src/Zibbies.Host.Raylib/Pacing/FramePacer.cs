@@ -7,7 +7,7 @@ namespace Zibbies.Host.Raylib.Pacing;
 /// after the last touch, a scene whose motion is only ambient (clouds, swaying grass) runs at a calmer rate that
 /// looks the same to the eye and costs a third as much. While sound
 /// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time; a
-/// resting game draws what changed only about once a second.
+/// resting game holds its picture until the next touch or until the window needs it drawn again.
 /// Times are in seconds on any steady clock.
 /// </summary>
 internal sealed class FramePacer
@@ -17,9 +17,6 @@ internal sealed class FramePacer
     public const double SoundFeedInterval = 0.1;
     public const double IdleSecondsBeforeCalm = 5;
     public const int CalmFrameRate = 20;
-
-    /// <summary>A resting game still moves, but shows it only this often: drawing is what costs.</summary>
-    public const double RestingDrawGap = 1.0;
 
     /// <summary>
     /// A still frame is drawn again after this long anyway: where nothing keeps the window's pixels, a window that
@@ -61,16 +58,19 @@ internal sealed class FramePacer
     /// <summary>The window's pixels may be gone (resized, restored, focus changed): draw the next frame whatever it shows.</summary>
     public void Invalidate() => invalid = true;
 
-    /// <summary>False while a resting game is between two shown frames: such a frame need not even be collected.</summary>
-    public bool MayDraw(double now) => invalid || !IsResting(now) || now - drawnAt >= RestingDrawGap;
+    /// <summary>
+    /// False while a resting game holds its picture: such a frame need not even be collected. Its ambient motion
+    /// goes on unseen (and its sound is heard), so a touch shows the scene as it is now.
+    /// </summary>
+    public bool MayDraw(double now) => invalid || !IsResting(now);
 
     /// <summary>True when the frame with this content hash must be drawn; then it counts as the one on screen.</summary>
     public bool ShouldDraw(double now, ulong frameHash, bool visible, bool force = false)
     {
         if (!visible && !force) return false;
-        var since = now - drawnAt;
-        var changed = frameHash != drawnHash && (!IsResting(now) || since >= RestingDrawGap);
-        var draw = force || invalid || changed || since >= StillRedrawSeconds;
+        // Drawing is what costs; a picture nobody has looked at for a minute need not move.
+        var held = IsResting(now) && !invalid;
+        var draw = force || (!held && (invalid || frameHash != drawnHash || now - drawnAt >= StillRedrawSeconds));
         if (!draw) return false;
         invalid = false;
         drawnHash = frameHash;

@@ -93,25 +93,29 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void A_resting_game_shows_its_changes_about_once_a_second_and_input_ends_that_at_once()
+    public void A_resting_game_holds_its_picture_until_input_or_an_invalidation()
     {
         var pacer = new FramePacer();
         pacer.Start(0);
-        Assert.True(pacer.ShouldDraw(61.0, 1, visible: true));
+        Assert.True(pacer.ShouldDraw(59.0, 1, visible: true));
 
         var drawn = new[]
         {
-            pacer.ShouldDraw(61.1, 2, visible: true),
-            pacer.ShouldDraw(61.5, 3, visible: true),
-            pacer.ShouldDraw(62.0, 4, visible: true),
-            pacer.ShouldDraw(62.1, 5, visible: true),
+            pacer.ShouldDraw(61.0, 2, visible: true),
+            pacer.ShouldDraw(62.0, 3, visible: true),
+            pacer.ShouldDraw(61.0 + 10 * FramePacer.StillRedrawSeconds, 4, visible: true),
         };
-        var stillResting = pacer.MayDraw(62.1);
-        pacer.NoteInput(62.2);
-        var afterInput = pacer.ShouldDraw(62.2, 6, visible: true);
+        var mayCollect = pacer.MayDraw(90);
+        pacer.Invalidate();
+        var afterInvalidate = (pacer.MayDraw(91), pacer.ShouldDraw(91, 4, visible: true), pacer.ShouldDraw(92, 5, visible: true));
+        var forced = pacer.ShouldDraw(93, 6, visible: true, force: true);
+        pacer.NoteInput(94);
+        var afterInput = (pacer.MayDraw(94), pacer.ShouldDraw(94, 7, visible: true));
 
-        Assert.Equal([false, false, true, false], drawn);
-        Assert.False(stillResting);
-        Assert.True(afterInput);
+        Assert.Equal([false, false, false], drawn);
+        Assert.False(mayCollect);
+        Assert.Equal((true, true, false), afterInvalidate);
+        Assert.True(forced);
+        Assert.Equal((true, true), afterInput);
     }
 }
