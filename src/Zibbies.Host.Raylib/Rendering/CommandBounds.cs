@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zibbies.Engine.Rendering;
 
 namespace Zibbies.Host.Raylib.Rendering;
@@ -40,7 +41,7 @@ internal static class CommandBounds
     /// <summary>The union of the commands from <paramref name="start"/> up to <paramref name="end"/>.</summary>
     public static PixelRect Of(DrawList list, int start, int end, int width, int height)
     {
-        var vertices = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Vertices);
+        var vertices = CollectionsMarshal.AsSpan(list.Vertices);
         var bounds = default(PixelRect);
         for (var i = start; i < end; i++) bounds = bounds.Union(Of(list.Commands[i], vertices, width, height));
         return bounds;

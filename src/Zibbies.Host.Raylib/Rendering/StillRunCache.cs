@@ -8,7 +8,8 @@ namespace Zibbies.Host.Raylib.Rendering;
 /// <summary>
 /// Textures holding the still runs of the frame (<see cref="StillRunPlanner"/>), each the size of what its run
 /// covers. A run is drawn into its texture with premultiplied alpha and shown with premultiplied blending, which
-/// puts the same pixels on screen as drawing the run itself; a steady frame then costs a few textured quads.
+/// puts the same pixels on screen as drawing the run itself; a steady frame then costs a few textured quads,
+/// each showing only the parts of its texture that hold anything (<see cref="CoveredTiles"/>).
 /// </summary>
 internal sealed class StillRunCache : IDisposable
 {
