@@ -5,7 +5,7 @@ namespace Zibbies.Host.Raylib.Pacing;
 /// stretches waiting: a still frame is not drawn again, a window in the background or a menu nobody has touched
 /// for a minute steps only a few times a second, and any input brings back the full rate at once. A few seconds
 /// after the last touch, a scene whose motion is only ambient (clouds, swaying grass) runs at a calmer rate that
-/// looks the same to the eye and costs a third as much. While sound
+/// looks the same to the eye and costs a quarter as much. While sound
 /// plays the game keeps stepping often enough to feed it, since each step mixes the sound of its own time; a
 /// resting game holds its picture until the next touch or until the window needs it drawn again.
 /// Times are in seconds on any steady clock.
@@ -16,7 +16,7 @@ internal sealed class FramePacer
     public const double RestingInterval = 0.25;
     public const double SoundFeedInterval = 0.1;
     public const double IdleSecondsBeforeCalm = 5;
-    public const int CalmFrameRate = 20;
+    public const int CalmFrameRate = 15;
 
     /// <summary>
     /// A still frame is drawn again after this long anyway: where nothing keeps the window's pixels, a window that
