@@ -17,6 +17,12 @@ public sealed class HostOptions
     /// <summary>Where to save the last frame as PNG before exiting.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Scenes that, on top and untouched for a few seconds, only move for their own sake (the world menu's
+    /// clouds and grass) and may run at a calmer frame rate.
+    /// </summary>
+    public IReadOnlySet<string> AmbientScenes { get; init; } = new HashSet<string>(StringComparer.Ordinal) { "Main" };
+
     /// <summary>Print frame statistics at exit.</summary>
     public bool Stats { get; init; }
 }

@@ -32,9 +32,9 @@ public sealed class RaylibHost : IDisposable
     private DrawListRenderer? renderer;
     // The window's events are read this often while the host waits. Raylib keeps only the button's state per read,
     // so a click whose press and release arrive within one read is lost: reading often keeps that rare. A resting
-    // game reads less often, which still wakes it at once to the touch.
+    // game reads less often, which still wakes it within a blink; a tap lasts longer than that.
     private const double EventPollSeconds = 0.004;
-    private const double RestingEventPollSeconds = 0.012;
+    private const double RestingEventPollSeconds = 0.025;
     private readonly FramePacer pacer = new();
     private readonly DrawListFingerprint fingerprint = new();
     private bool focused = true;
@@ -200,6 +200,7 @@ public sealed class RaylibHost : IDisposable
     {
         var screen = runtime.Screen;
         pacer.TargetFrameRate = screen.TargetFrameRate;
+        pacer.AmbientOnly = options.AmbientScenes.Contains(TopScene(runtime));
         if (input.TakeFullscreenToggle())
         {
             Native.ToggleBorderlessWindowed();

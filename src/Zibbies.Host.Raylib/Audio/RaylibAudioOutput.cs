@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zibbies.Engine.Audio;
+using Zibbies.Host.Raylib.Pacing;
 using Native = Raylib_cs.Raylib;
 
 namespace Zibbies.Host.Raylib.Audio;
@@ -15,8 +16,9 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     public const int Rate = 44100;
 
-    // Half a second of stereo: enough to ride out a slow frame, short enough that sound never lags far behind.
-    private static readonly AudioRing Ring = new(Rate);
+    // Half a second of stereo: enough to ride out a slow frame, short enough that sound never lags far behind. The
+    // lead covers the longest wait between two steps while sound plays.
+    private static readonly AudioRing Ring = new(Rate, (int)(Rate * 2 * FramePacer.SoundFeedInterval));
     private AudioStream stream;
     private bool open;
 

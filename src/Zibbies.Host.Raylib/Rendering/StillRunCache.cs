@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zibbies.Engine.Rendering;
 using Native = Raylib_cs.Raylib;
@@ -9,7 +8,8 @@ namespace Zibbies.Host.Raylib.Rendering;
 /// <summary>
 /// Textures holding the still runs of the frame (<see cref="StillRunPlanner"/>), each the size of what its run
 /// covers. A run is drawn into its texture with premultiplied alpha and shown with premultiplied blending, which
-/// puts the same pixels on screen as drawing the run itself; a steady frame then costs a few textured quads.
+/// puts the same pixels on screen as drawing the run itself; a steady frame then costs a few textured quads,
+/// each showing only the parts of its texture that hold anything (<see cref="CoveredTiles"/>).
 /// </summary>
 internal sealed class StillRunCache : IDisposable
 {
@@ -48,6 +48,7 @@ internal sealed class StillRunCache : IDisposable
                 entries[start] = entry;
             }
             Draw(entry, bounds, start, end, paint);
+            entry.Pieces = CoveredTiles.Of(list, start, end, new PixelRect((int)bounds.X, (int)bounds.Y, (int)(bounds.X + bounds.Width), (int)(bounds.Y + bounds.Height)), width, height);
             entry.End = end;
             entry.Hash = hash;
             entry.LastUsedFrame = frame;
@@ -65,8 +66,14 @@ internal sealed class StillRunCache : IDisposable
         var entry = active[index];
         var b = entry.Bounds;
         Native.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Render textures are stored bottom row first, hence the negative height.
-        Native.DrawTexturePro(entry.Texture.Texture, new Rectangle(0, 0, b.Width, -b.Height), b, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        foreach (var piece in entry.Pieces)
+        {
+            var (x, top, bottom) = (piece.Left - b.X, piece.Top - b.Y, piece.Bottom - b.Y);
+            // Render textures are stored bottom row first: a piece's rows count from the texture's far end, and
+            // the negative height turns them the right way up.
+            var source = new Rectangle(x, b.Height - bottom, piece.Width, -(bottom - top));
+            Native.DrawTexturePro(entry.Texture.Texture, source, new Rectangle(piece.Left, piece.Top, piece.Width, piece.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
         Native.EndBlendMode();
         return entry.End;
     }
@@ -105,43 +112,9 @@ internal sealed class StillRunCache : IDisposable
     /// <summary>The whole pixels the run's commands may touch, with a margin for smoothing; null when off screen.</summary>
     private static Rectangle? Bounds(DrawList list, int start, int end, int width, int height)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var vertices = CollectionsMarshal.AsSpan(list.Vertices);
-        for (var i = start; i < end; i++)
-        {
-            ref readonly var command = ref list.Commands[i];
-            switch (command.Kind)
-            {
-                case DrawKind.Quad:
-                    foreach (var p in (ReadOnlySpan<Vector2>)[command.P0, command.P1, command.P2, command.P3]) Grow(ref min, ref max, p);
-                    break;
-                case DrawKind.Triangles:
-                    if (command.VertexStart < 0 || command.VertexStart + command.VertexCount > vertices.Length) break;
-                    foreach (var (p, _) in vertices.Slice(command.VertexStart, command.VertexCount)) Grow(ref min, ref max, p);
-                    break;
-                case DrawKind.Text:
-                    // Glyphs may reach outside their box and turn with it: allow for both around its centre.
-                    var centre = command.BoxPosition + command.BoxSize / 2f;
-                    var reach = command.BoxSize.Length() / 2f + command.FontSize;
-                    Grow(ref min, ref max, centre - new Vector2(reach));
-                    Grow(ref min, ref max, centre + new Vector2(reach));
-                    break;
-            }
-        }
-        var left = Math.Max(0, (int)MathF.Floor(min.X) - 2);
-        var top = Math.Max(0, (int)MathF.Floor(min.Y) - 2);
-        var right = Math.Min(width, (int)MathF.Ceiling(max.X) + 2);
-        var bottom = Math.Min(height, (int)MathF.Ceiling(max.Y) + 2);
-        if (right <= left || bottom <= top) return null;
-        return new Rectangle(left, top, right - left, bottom - top);
-    }
-
-    private static void Grow(ref Vector2 min, ref Vector2 max, Vector2 point)
-    {
-        if (!float.IsFinite(point.X) || !float.IsFinite(point.Y)) return;
-        min = Vector2.Min(min, point);
-        max = Vector2.Max(max, point);
+        var bounds = CommandBounds.Of(list, start, end, width, height);
+        if (bounds.IsEmpty) return null;
+        return new Rectangle(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
     }
 
     private void ReleaseUnused()
@@ -171,6 +144,7 @@ internal sealed class StillRunCache : IDisposable
     {
         public RenderTexture2D Texture;
         public Rectangle Bounds;
+        public List<PixelRect> Pieces = [];
         public int End;
         public ulong Hash;
         public int LastUsedFrame;

@@ -44,4 +44,24 @@ public class AudioRingTests
 
         Assert.Equal([4f, 5f, 6f], output);
     }
+
+    [Fact]
+    public void The_first_samples_follow_a_lead_of_silence_once_so_spaced_out_steps_do_not_run_the_device_dry()
+    {
+        var ring = new AudioRing(16, leadSamples: 4);
+        var early = new float[2];
+        ring.Read(early);
+        ring.Write([1f, 2f]);
+        var output = new float[6];
+
+        var real = ring.Read(output);
+        ring.Write([3f, 4f]);
+        var later = new float[2];
+        ring.Read(later);
+
+        Assert.Equal([0f, 0f], early);
+        Assert.Equal(6, real);
+        Assert.Equal([0f, 0f, 0f, 0f, 1f, 2f], output);
+        Assert.Equal([3f, 4f], later);
+    }
 }

@@ -21,6 +21,33 @@ public class FramePacerTests
         Assert.True(Math.Abs(expected - interval) < 1e-9, $"{because}: {interval}");
     }
 
+    [Theory]
+    [InlineData(true, 1.0, 1.0 / 60, "touched a moment ago")]
+    [InlineData(true, 6.0, 1.0 / FramePacer.CalmFrameRate, "ambient motion untouched for a few seconds calms")]
+    [InlineData(false, 6.0, 1.0 / 60, "a scene that is not only ambient keeps its full rate")]
+    [InlineData(true, 61.0, 0.1, "resting still wins over calm")]
+    public void Ambient_scenes_calm_down_a_few_seconds_after_the_last_touch(bool ambientOnly, double secondsSinceInput, double expected, string because)
+    {
+        var pacer = new FramePacer { AmbientOnly = ambientOnly };
+        pacer.Start(100);
+
+        var interval = pacer.Interval(100 + secondsSinceInput, true, soundPlaying: true);
+
+        Assert.True(Math.Abs(expected - interval) < 1e-9, $"{because}: {interval}");
+    }
+
+    [Fact]
+    public void Input_on_a_calm_scene_brings_back_the_full_rate_and_a_slower_wish_is_kept()
+    {
+        var pacer = new FramePacer { AmbientOnly = true };
+        pacer.Start(0);
+        pacer.NoteInput(10);
+        Assert.Equal(1.0 / 60, pacer.Interval(10, true, false), 9);
+
+        pacer.TargetFrameRate = 10;
+        Assert.Equal(1.0 / 10, pacer.Interval(30, true, false), 9);
+    }
+
     [Fact]
     public void Input_after_a_rest_brings_back_the_full_rate_at_once()
     {
@@ -66,25 +93,29 @@ public class FramePacerTests
     }
 
     [Fact]
-    public void A_resting_game_shows_its_changes_about_once_a_second_and_input_ends_that_at_once()
+    public void A_resting_game_holds_its_picture_until_input_or_an_invalidation()
     {
         var pacer = new FramePacer();
         pacer.Start(0);
-        Assert.True(pacer.ShouldDraw(61.0, 1, visible: true));
+        Assert.True(pacer.ShouldDraw(59.0, 1, visible: true));
 
         var drawn = new[]
         {
-            pacer.ShouldDraw(61.1, 2, visible: true),
-            pacer.ShouldDraw(61.5, 3, visible: true),
-            pacer.ShouldDraw(62.0, 4, visible: true),
-            pacer.ShouldDraw(62.1, 5, visible: true),
+            pacer.ShouldDraw(61.0, 2, visible: true),
+            pacer.ShouldDraw(62.0, 3, visible: true),
+            pacer.ShouldDraw(61.0 + 10 * FramePacer.StillRedrawSeconds, 4, visible: true),
         };
-        var stillResting = pacer.MayDraw(62.1);
-        pacer.NoteInput(62.2);
-        var afterInput = pacer.ShouldDraw(62.2, 6, visible: true);
+        var mayCollect = pacer.MayDraw(90);
+        pacer.Invalidate();
+        var afterInvalidate = (pacer.MayDraw(91), pacer.ShouldDraw(91, 4, visible: true), pacer.ShouldDraw(92, 5, visible: true));
+        var forced = pacer.ShouldDraw(93, 6, visible: true, force: true);
+        pacer.NoteInput(94);
+        var afterInput = (pacer.MayDraw(94), pacer.ShouldDraw(94, 7, visible: true));
 
-        Assert.Equal([false, false, true, false], drawn);
-        Assert.False(stillResting);
-        Assert.True(afterInput);
+        Assert.Equal([false, false, false], drawn);
+        Assert.False(mayCollect);
+        Assert.Equal((true, true, false), afterInvalidate);
+        Assert.True(forced);
+        Assert.Equal((true, true), afterInput);
     }
 }
