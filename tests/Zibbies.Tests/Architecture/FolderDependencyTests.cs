@@ -33,7 +33,6 @@ public partial class FolderDependencyTests
         ("framework/loading/LevelManager.cs", "pets"),
         ("framework/scenes/MainScene.cs", "pets"),
         ("framework/game/GameController.cs", "menus"),
-        ("framework/game/ProgressionGameController.cs", "menus"),
         ("framework/loading/LevelManager.cs", "menus"),
         ("framework/loading/LoadingManager.cs", "menus"),
         ("framework/loading/SplashController.cs", "menus"),

@@ -8,7 +8,6 @@ using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Companion;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Menus.Selection;
 
 namespace Zibbies.Game.Framework.Game;
 
@@ -73,7 +72,19 @@ public abstract class ProgressionGameController : GameController
         CameraManager?.MoveTo(start, 0f, Ease.Linear);
         if (gameInformation != null) AudioManager?.PlayGameMusic(gameInformation.backgroundMusic, gameInformation.musicVolume);
         ConfigureController();
+        ShowLevelProgression();
         LoadLevel();
+    }
+
+    /// <summary>
+    /// Every levelled game shows how far the child is: a game that built no bar of its own gets the standard one,
+    /// under the game's root so it goes when the game is unloaded.
+    /// </summary>
+    private void ShowLevelProgression()
+    {
+        levelProgression ??= LevelProgression.Create(GetComponentInParent<GameRootObject>()?.Transform ?? Transform);
+        if (gameInformation != null) levelProgression.InitializeLevelProgression(gameLevels.Length, gameInformation.backgroundColor, gameInformation.fillingColor);
+        else levelProgression.InitializeLevelProgression(gameLevels.Length);
     }
 
     public void InitializeReferences()

@@ -3,6 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World;
 using Zibbies.Game.Minigames.Memory;
