@@ -16,7 +16,7 @@ namespace Zibbies.Game.Framework.Game;
 /// moves between them, grants a star per passed level but the last, and finishes with the three-star celebration.
 /// Hooks run in a fixed order: AdjustDifficulty, GetLevels, ConfigureController, then LoadLevel per level.
 /// </summary>
-public abstract class ProgressionGameController : GameController
+public abstract class ProgressionGameController : GameController, ITutorialHintSource
 {
     public PlayerData? playerData;
     public ZibbyController? zibbyController;
@@ -53,6 +53,10 @@ public abstract class ProgressionGameController : GameController
     public int MaxLevelNumber => maxLevelNumber;
 
     public GameLevel CurrentLevel => gameLevels[levelIndex];
+
+    int ITutorialHintSource.HintStep => levelIndex;
+
+    bool ITutorialHintSource.IsHintable => !IsDestroyed;
 
     public virtual Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) => Task.FromResult(default(TutorialInstruction));
 

@@ -8,6 +8,7 @@ using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus.World;
 using Zibbies.Game.Parents.Localization;
 
@@ -18,8 +19,11 @@ namespace Zibbies.Game.Pets.Evolution;
 /// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
 /// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
 /// </summary>
-public sealed class EvolutionManager : Component
+public sealed class EvolutionManager : Component, ITutorialHintSource
 {
+    /// <summary>The hint hand over the feeding screen, at the size the games use.</summary>
+    public const float FeedingHintScale = 1f;
+
     public const string FeedTitleKey = "evolution.feed";
     public const string EvolvedTitleKey = "evolution.evolved";
     public const int EvolutionEffectDelayMilliseconds = 1000;
@@ -35,7 +39,7 @@ public sealed class EvolutionManager : Component
     internal LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
 
     /// <summary>Spoken when the feeding screen opens, so a child who cannot read knows what to do.</summary>
-    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
+    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", VoiceLines.FeedZibby);
 
     internal GameObject? feedingZibbyPanel;
     internal GameObject? cardsPanel;
@@ -188,7 +192,28 @@ public sealed class EvolutionManager : Component
         State = EvolutionPanelState.Feeding;
         AudioManager?.PlayVoiceShotQueued(localizedFeedZibbyClip.Load(), 1f);
         EvolutionPanelActivatedEvent.Invoke();
+        // The panel's opening ended the game's hints; a child who does not know what to do gets the feeding one.
+        TutorialHintDriver.Instance?.StartHinting(this);
     }
+
+    int ITutorialHintSource.HintStep => 0;
+
+    bool ITutorialHintSource.IsHintable => !IsDestroyed && State == EvolutionPanelState.Feeding;
+
+    /// <summary>A drag from the first piece still lying there to the pet's mouth.</summary>
+    public Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
+    {
+        var mouth = staging.mouthAnchor;
+        if (State != EvolutionPanelState.Feeding || mouth == null) return Task.FromResult(default(TutorialInstruction));
+        foreach (var piece in evolutionFoodDraggables)
+        {
+            if (!piece.GameObject.ActiveInHierarchy || !piece.IsTouchable) continue;
+            return Task.FromResult(new TutorialInstruction(piece.Transform.Position, mouth.Position, FeedingHintScale));
+        }
+        return Task.FromResult(default(TutorialInstruction));
+    }
+
+    private void StopFeedingHints() => TutorialHintDriver.Instance?.StopHinting(this);
 
     /// <summary>Figure i shows stage i: in colour once the pet has reached it, as a black silhouette before.</summary>
     public void GetUnlockableZibbies()
@@ -274,6 +299,7 @@ public sealed class EvolutionManager : Component
     public void CloseFeedingPanel()
     {
         AudioManager?.PlayClickSound();
+        StopFeedingHints();
         SetShown(exitFeedingZibbyButton, false);
         feedingZibbyPanel?.SetActive(false);
         cardsPanel?.SetActive(true);
@@ -321,6 +347,7 @@ public sealed class EvolutionManager : Component
 
     private void OnExitGameRequest(AssetEvent _)
     {
+        StopFeedingHints();
         session.Cancel();
         feedingZibbyPanel?.SetActive(false);
         cardsPanel?.SetActive(false);
