@@ -42,7 +42,16 @@ internal static class GameCard
             l.button = button;
             l.playMarker = play;
             l.comingSoonMarker = comingSoon;
+            l.comingSoonSound = ComingSoonSound();
         });
+    }
+
+    private const string ComingSoonSoundPath = "audio/sfx/pop_1.ogg";
+
+    private static Engine.Audio.AudioClip? ComingSoonSound()
+    {
+        var content = Runtime.Current.Content;
+        return content.Exists(ComingSoonSoundPath) ? content.Clip(ComingSoonSoundPath) : null;
     }
 
     private static GameObject PlayBadge(Transform pictureArea, Color colour)

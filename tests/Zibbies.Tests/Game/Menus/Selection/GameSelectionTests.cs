@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
@@ -87,6 +88,28 @@ public sealed class GameSelectionTests : IDisposable
         Assert.Null(LoadingManager.Instance!.gameToLoad);
         Assert.Equal(0, clicks);
         Assert.True(LevelButton.Interactable);
+    }
+
+    [Fact]
+    public void Tapping_a_game_coming_soon_shakes_its_card_with_a_soft_sound_and_says_so_once()
+    {
+        var comingSoon = page.TopRow.levelButtons.First(b => !page.Built.Contains(b.game) && b.isVisible);
+        var audio = AudioManager.Instance!;
+        var said = new List<string>();
+        var turned = 0f;
+
+        page.Host.Tap(SelectionPage.Centre(comingSoon));
+        Assert.True(audio.effectsAudioSource!.IsPlaying, "no sound answered the tap");
+        page.Host.Tap(SelectionPage.Centre(comingSoon));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            page.Host.Step();
+            turned = MathF.Max(turned, MathF.Abs(comingSoon.Transform.LocalEulerAngles.Z is var z && z > 180f ? z - 360f : z));
+            if (audio.voiceAudioSource is { IsPlaying: true, Clip: { } clip } && (said.Count == 0 || said[^1] != clip.Name)) said.Add(clip.Name);
+        }
+
+        Assert.True(turned > 2f, $"the card turned only {turned} degrees");
+        Assert.Equal(1, said.Count(c => c == VoiceLines.ComingSoon));
     }
 
     [Fact]
