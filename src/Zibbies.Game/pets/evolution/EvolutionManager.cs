@@ -261,7 +261,7 @@ public sealed class EvolutionManager : Component, ITutorialHintSource
     {
         var profile = PlayerData;
         if (profile == null) return;
-        if (playerName != null) playerName.Text = profile.PlayerName;
+        if (playerName != null) playerName.Text = profile.ShownPlayerName;
         var avatar = profile.Avatar;
         if (playerAvatar != null) playerAvatar.Sprite = avatar;
         if (playerAvatarShadow != null) playerAvatarShadow.Sprite = avatar;

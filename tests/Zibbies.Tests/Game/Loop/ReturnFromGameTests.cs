@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World;
@@ -58,6 +59,30 @@ public class ReturnFromGameTests
         Assert.False(GameObject.FindFirst<StickerAlbum>(includeInactive: true)!.IsOpen, "the close button opened the album");
         Assert.False(selection.gameSelectionPanel.ActiveInHierarchy, "the close button did not close the selection");
         Assert.True(menu.mainMenuCanvas.ActiveInHierarchy, "the world's buttons did not come back");
+    }
+
+    [Fact]
+    public void After_an_evolution_the_selection_header_shows_the_new_stage_without_another_press()
+    {
+        using var run = new CardGameRun(age: 3);
+        var pet = run.Profile.CurrentZibby!;
+        pet.currentLevel = Level.One;
+        pet.selectedLevel = Level.One;
+        pet.progress = 0.99f;
+        pet.isCollected = true;
+        run.Profile.SyncZibbyData();
+        var game = run.PressGameButton<MemoryController>(MemoryScene.Name);
+        MemoryTable.PlayToTheEnd(run, game);
+        run.RunUntil(() => EvolutionManager.Instance!.State == EvolutionPanelState.Feeding, "the feeding panel never opened");
+        run.Host.Step(2);
+        RewardHands.PlayThrough(run.Host);
+        run.RunUntil(() => MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<MemoryController>() == null, "the world never came back");
+        run.Host.RunSeconds(1.5f);
+
+        Assert.Equal(Level.Two, pet.SelectedLevel);
+        var selection = GameObject.FindFirst<GameSelectionCanvas>()!;
+        Assert.Same(pet.GetZibbySkeletonData(Level.Two), selection.zibbyGraphic!.Definition);
+        Assert.Equal(pet.SelectedZibbyName, selection.zibbyName!.Text);
     }
 
     /// <summary>The in-game exit button, then ✓ on the question.</summary>

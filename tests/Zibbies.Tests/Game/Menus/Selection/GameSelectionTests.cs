@@ -6,6 +6,7 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Tests.Game.Menus.Selection;
 
@@ -110,6 +111,21 @@ public sealed class GameSelectionTests : IDisposable
 
         Assert.True(turned > 2f, $"the card turned only {turned} degrees");
         Assert.Equal(1, said.Count(c => c == VoiceLines.ComingSoon));
+    }
+
+    [Theory]
+    [InlineData("en", "KID is teaching")]
+    [InlineData("hr", "DIJETE uči")]
+    public void Until_a_name_is_set_the_default_name_is_shown_in_the_childs_language_and_stored_unchanged(string language, string line)
+    {
+        LocalizationSystem.Current.SelectedLocale = language == "hr" ? Locale.Croatian : Locale.English;
+        page.Screen.CloseGameSelection();
+        page.Host.Step();
+        page.Channels.OpenGameSelectionRequest.Invoke();
+        page.Host.Step();
+
+        Assert.Equal(line, page.Screen.playerName!.Text);
+        Assert.Equal(PlayerData.DefaultPlayerName, CloudServices.Current.Store.GetString(SaveKeys.PlayerName));
     }
 
     [Fact]
