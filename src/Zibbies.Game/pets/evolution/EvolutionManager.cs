@@ -250,6 +250,7 @@ public sealed class EvolutionManager : Component, ITutorialHintSource
     {
         if (currentGameInfo == null) return;
         foreach (var upgrade in currentGameInfo.ZibbyBadgeUpgrades ?? []) currentZibby?.AddBadgeProgress(upgrade);
+        PlayerData?.NoteUnsavedZibbies();
         var playerUpgrades = currentGameInfo.PlayerBadgeUpgrades;
         if (playerUpgrades == null || playerUpgrades.Length == 0 || PlayerData == null) return;
         foreach (var upgrade in playerUpgrades) PlayerData.AddBadgeProgress(upgrade);
