@@ -1,0 +1,56 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Physics;
+using Zibbies.Game.Audio;
+using Zibbies.Game.Menus.World;
+using Zibbies.Game.Pets;
+using Zibbies.Game.Pets.Evolution;
+using Zibbies.Tests.Game.Rewards;
+
+namespace Zibbies.Tests.Game.Readability;
+
+/// <summary>Labels a child or a parent must read have capitals at least 16 px high at 1280×720.</summary>
+public class ReadableLabelsTests
+{
+    [Theory]
+    [InlineData(EvolutionPanelState.ZibbyCard)]
+    [InlineData(EvolutionPanelState.PlayerCard)]
+    public void Badge_names_on_the_pet_and_player_cards_are_readable(EvolutionPanelState card)
+    {
+        using var stage = new RewardStage();
+        stage.Open();
+        RewardHands.FeedAll(stage.Host);
+        Assert.True(stage.Host.RunUntil(() => stage.Manager.exitFeedingZibbyButton!.GameObject.ActiveSelf, 900));
+        stage.Host.RunSeconds(ButtonAttention.PopSeconds);
+        stage.Tap(stage.Manager.exitFeedingZibbyButton);
+        if (card == EvolutionPanelState.PlayerCard)
+        {
+            Assert.True(stage.Host.RunUntil(() => stage.Manager.closeZibbyCardButton!.GameObject.ActiveSelf, 300));
+            stage.Host.RunSeconds(ButtonAttention.PopSeconds);
+            stage.Tap(stage.Manager.closeZibbyCardButton);
+        }
+        stage.Host.RunSeconds(3f);
+        Assert.Equal(card, stage.Manager.State);
+
+        var names = ReadableText.Drawn(stage.Host, s => s is Component c && c.GetComponentInParent<BadgeDisplay>() != null);
+        Assert.NotEmpty(names);
+        ReadableText.AssertReadable(names);
+    }
+
+    [Fact]
+    public void A_flag_bubble_names_its_game_readably_and_aloud()
+    {
+        using var stage = new RewardStage();
+        var point = GameObject.FindAll<MapPoint>().First(p => p.GameInfo != null);
+        var voice = AudioManager.Instance!.voiceAudioSource!;
+        stage.Host.TapWorld(point.GetComponent<Collider2D>()!.Bounds.Center);
+        stage.Host.RunSeconds(0.6f);
+        Assert.True(point.IsShowingInfo);
+        var spoken = point.GameInfo!.localizedGameNameAudio.Load();
+        Assert.NotNull(spoken);
+        Assert.True(voice.IsPlaying && voice.Clip == spoken, $"the voice says {voice.Clip?.Name} instead of {spoken.Name}");
+
+        var name = ReadableText.Drawn(stage.Host, s => s == point.gameName);
+        Assert.NotEmpty(name);
+        ReadableText.AssertReadable(name);
+    }
+}
