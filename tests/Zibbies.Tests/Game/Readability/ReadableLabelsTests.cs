@@ -53,4 +53,26 @@ public class ReadableLabelsTests
         Assert.NotEmpty(name);
         ReadableText.AssertReadable(name);
     }
+
+    /// <summary>Small fingers need room: every button shown on the world and on the selection is at least 64 px across.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_button_on_the_world_and_the_selection_is_big_enough_to_tap(bool selection)
+    {
+        using var stage = new RewardStage();
+        if (selection)
+        {
+            stage.Channels.OpenGameSelectionRequest.Invoke();
+            stage.Host.Step(3);
+        }
+        var buttons = GameObject.FindAll<Zibbies.Engine.UI.Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && b.GetComponent<Zibbies.Engine.UI.RectTransform>() is { IsOnScreen: true })
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var small = buttons.Select(b => (b.Name, Rect: b.GetComponent<Zibbies.Engine.UI.RectTransform>()!.ScreenRect))
+            .Where(b => MathF.Min(b.Rect.Width, b.Rect.Height) < 64f)
+            .Select(b => $"{b.Name}: {b.Rect.Width:0}×{b.Rect.Height:0} px").ToList();
+        Assert.True(small.Count == 0, "too small to tap:\n" + string.Join('\n', small));
+    }
 }
