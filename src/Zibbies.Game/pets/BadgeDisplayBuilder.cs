@@ -19,10 +19,10 @@ public static class BadgeDisplayBuilder
 
     /// <summary>
     /// The name's size against the display's width. On the reward cards (135 units, about half a pixel each at
-    /// 1280×720) this draws capitals about 16 px high; shrinking to fit never goes below <see cref="NameMinimumShare"/>.
+    /// 1280×720) its letters stand about 16 px high; shrinking to fit never goes below <see cref="NameMinimumShare"/>.
     /// </summary>
-    public const float NameShare = 0.34f;
-    public const float NameMinimumShare = 0.32f;
+    public const float NameShare = 0.42f;
+    public const float NameMinimumShare = 0.41f;
     private const string PicturePath = "Picture";
 
     private static readonly Color ShadowTint = new(0f, 0f, 0f, 0.25f);
@@ -42,7 +42,7 @@ public static class BadgeDisplayBuilder
         var veil = AddImage("Lock", picture.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, pictureSize, VeilTint);
         veil.CornerRadius = pictureSize * 0.5f;
         // As wide as the cards' columns allow, between the picture and the bar.
-        var name = RectTransform.Create("Name", root.Transform, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0f, size * 0.38f), new Vector2(size * 1.9f, size * 0.42f)))
+        var name = RectTransform.Create("Name", root.Transform, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0f, size * 0.38f), new Vector2(size * 1.9f, size * 0.46f)))
             .GameObject.AddComponent<Label>(l =>
             {
                 l.FontSize = size * NameShare;

@@ -8,7 +8,7 @@ using Zibbies.Tests.Game.Rewards;
 
 namespace Zibbies.Tests.Game.Readability;
 
-/// <summary>Labels a child or a parent must read have capitals at least 16 px high at 1280×720.</summary>
+/// <summary>Labels a child or a parent must read have letters at least 16 px high at 1280×720.</summary>
 public class ReadableLabelsTests
 {
     [Theory]
