@@ -54,6 +54,18 @@ public class ReadableLabelsTests
         ReadableText.AssertReadable(name);
     }
 
+    [Fact]
+    public void Every_text_on_the_game_selection_is_readable()
+    {
+        using var stage = new RewardStage();
+        stage.Channels.OpenGameSelectionRequest.Invoke();
+        stage.Host.Step(3);
+        var screen = GameObject.FindFirst<Zibbies.Game.Menus.Selection.GameSelectionCanvas>()!;
+        var texts = ReadableText.Drawn(stage.Host, s => s is Component c && c.GetComponentInParent<Zibbies.Game.Menus.Selection.GameSelectionCanvas>() == screen);
+        Assert.Contains(texts, t => t.Text == "Coming soon!");
+        ReadableText.AssertReadable(texts);
+    }
+
     /// <summary>Small fingers need room: every button shown on the world and on the selection is at least 64 px across.</summary>
     [Theory]
     [InlineData(false)]
