@@ -44,7 +44,6 @@ internal static class TryoutGame
             c.gameInformation = Info();
             c.transitionDuration = 1f;
             c.easeType = Ease.InOutCubic;
-            c.levelProgression = Zibbies.Game.Menus.Selection.LevelProgression.Create(root.Transform);
         });
         rootObject.gameController = controller;
         string[] colours = ["#FF6B6B", "#FFD93D", "#6BCB77", "#4D96FF", "#C77DFF"];
@@ -82,10 +81,6 @@ internal static class TryoutGame
 
 internal sealed class TryoutController : ProgressionGameController
 {
-    public override void ConfigureController()
-    {
-        if (gameInformation != null) levelProgression?.InitializeLevelProgression(maxLevelNumber, gameInformation.backgroundColor, gameInformation.fillingColor);
-    }
 }
 
 internal sealed class TryoutLevel : GameLevel

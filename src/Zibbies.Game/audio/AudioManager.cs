@@ -148,6 +148,9 @@ public sealed partial class AudioManager : Component, IDisposable
     /// </summary>
     public void PlayVoiceShotQueued(AudioClip? voiceOneShotAudio, float volume) => voice.Enqueue(voiceOneShotAudio, volume);
 
+    /// <summary>Whether the voice is saying <paramref name="line"/> now or has it waiting.</summary>
+    public bool IsSaying(AudioClip line) => voice.Holds(line) || voiceAudioSource is { IsPlaying: true } source && source.Clip == line;
+
     /// <summary>Silences the voice at once and forgets every waiting line.</summary>
     public void StopQueuedVoiceClips() => voice.Stop();
 

@@ -20,6 +20,8 @@ internal sealed class VoiceQueue(Func<AudioSource?> player, CancellationToken li
 
     public int Count => clips.Count;
 
+    public bool Holds(AudioClip clip) => clips.Contains(clip);
+
     /// <summary>Game-clock seconds at which the voice player is free again.</summary>
     public float NextClipTime => nextClipTime;
 

@@ -13,6 +13,16 @@ namespace Zibbies.Game.Pets;
 public static class BadgeDisplayBuilder
 {
     public const float ShakeSeconds = 0.45f;
+
+    /// <summary>The picture's share of the display's width: it leaves room below for a name big enough to read.</summary>
+    public const float PictureShare = 0.8f;
+
+    /// <summary>
+    /// The name's size against the display's width. On the reward cards (135 units, about half a pixel each at
+    /// 1280×720) its letters stand about 16 px high; shrinking to fit never goes below <see cref="NameMinimumShare"/>.
+    /// </summary>
+    public const float NameShare = 0.42f;
+    public const float NameMinimumShare = 0.41f;
     private const string PicturePath = "Picture";
 
     private static readonly Color ShadowTint = new(0f, 0f, 0f, 0.25f);
@@ -26,17 +36,19 @@ public static class BadgeDisplayBuilder
     {
         var root = RectTransform.Create("Badge Display", parent, r => r.Place(anchor, anchoredPosition, new Vector2(size, size * 1.45f)));
         var top = new Vector2(0.5f, 1f);
-        var shadow = AddImage("Shadow", root.Transform, top, new Vector2(size * 0.04f, -size * 0.04f), size, ShadowTint);
-        var picture = AddImage(PicturePath, root.Transform, top, Vector2.Zero, size, Color.White);
-        var veil = AddImage("Lock", picture.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, VeilTint);
-        veil.CornerRadius = size * 0.5f;
-        var name = RectTransform.Create("Name", root.Transform, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0f, size * 0.3f), new Vector2(size * 1.3f, size * 0.22f)))
+        var pictureSize = size * PictureShare;
+        var shadow = AddImage("Shadow", root.Transform, top, new Vector2(pictureSize * 0.04f, -pictureSize * 0.04f), pictureSize, ShadowTint);
+        var picture = AddImage(PicturePath, root.Transform, top, Vector2.Zero, pictureSize, Color.White);
+        var veil = AddImage("Lock", picture.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, pictureSize, VeilTint);
+        veil.CornerRadius = pictureSize * 0.5f;
+        // As wide as the cards' columns allow, between the picture and the bar.
+        var name = RectTransform.Create("Name", root.Transform, r => r.Place(new Vector2(0.5f, 0f), new Vector2(0f, size * 0.38f), new Vector2(size * 1.9f, size * 0.46f)))
             .GameObject.AddComponent<Label>(l =>
             {
-                l.FontSize = size * 0.16f;
+                l.FontSize = size * NameShare;
                 l.Color = NameTint;
                 l.AutoShrink = true;
-                l.MinFontSize = size * 0.08f;
+                l.MinFontSize = size * NameMinimumShare;
             });
         var bar = AddBar(root.Transform, size);
         var animator = root.GameObject.AddComponent<Animator>(a => a.Controller = ShakeController());

@@ -123,6 +123,7 @@ public sealed class ContentLint
             if (keys.Count == 0) Error($"localization/voice.{baseCode}.json", $"there are no '{prefixKey}N' voice lines");
             CheckTableClips(CatalogueLoader.VoiceTable, keys);
         }
+        CheckTableClips(CatalogueLoader.VoiceTable, VoiceLines.All);
         var numbers = ContentFiles.ReadTableKeys(root, CatalogueLoader.NumbersTable, baseCode).ToHashSet();
         var spoken = Enumerable.Range(0, 21).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToList();
         foreach (var missing in spoken.Where(n => !numbers.Contains(n))) Error($"localization/numbers.{baseCode}.json", $"the number {missing} is not spoken");

@@ -5,11 +5,21 @@ namespace Zibbies.Game.Data.Profile;
 
 public sealed partial class PlayerData
 {
+    /// <summary>
+    /// The pets hold progress the store does not have yet (a reward being fed, badges granted): a synchronisation
+    /// arriving meanwhile must not load the older stored pets over them.
+    /// </summary>
+    public bool HasUnsavedZibbies { get; private set; }
+
+    /// <summary>Called by whoever changes a pet in memory and saves it later with <see cref="SyncZibbyData"/>.</summary>
+    public void NoteUnsavedZibbies() => HasUnsavedZibbies = true;
+
     public void SyncZibbyData()
     {
         Log.Info("PlayerData::SyncZibbyData");
         zibbyData = Database.GetCurrentZibbyData();
         zibbyDataJson = StoredJson.Write(Store, SaveKeys.ZibbyData, zibbyData);
+        HasUnsavedZibbies = false;
     }
 
     /// <summary>For authored bindings: adds records for pets the save does not know yet, then loads every pet.</summary>
@@ -48,6 +58,12 @@ public sealed partial class PlayerData
     /// <summary>A first start (or an unreadable save) resets the roster and stores the fresh records.</summary>
     private void RefreshZibbies()
     {
+        if (HasUnsavedZibbies)
+        {
+            // The store is older than the pets here; they are written when their change is saved.
+            Log.Info("PlayerData::Refresh => the pets have unsaved progress; keeping them over the stored ones.");
+            return;
+        }
         var stored = ReadZibbyData("Refresh");
         if (stored == null)
         {

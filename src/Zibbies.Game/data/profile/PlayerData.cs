@@ -4,6 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Storage;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Pets;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Data.Profile;
 
@@ -75,6 +76,21 @@ public sealed partial class PlayerData
             Store.SetString(SaveKeys.PlayerName, value);
         }
     }
+
+    /// <summary>
+    /// The name to show: the stored one, except that the default every profile starts with is shown in the child's
+    /// language until a grown-up sets a name (the store keeps the default as it is).
+    /// </summary>
+    public string ShownPlayerName => ShownName(PlayerName);
+
+    public static string ShownName(string? stored)
+    {
+        if (!string.IsNullOrEmpty(stored) && stored != DefaultPlayerName) return stored;
+        var localized = DefaultNameText.GetLocalizedString();
+        return string.IsNullOrEmpty(localized) ? DefaultPlayerName : localized;
+    }
+
+    private static readonly LocalizedString DefaultNameText = new("ui", "player.defaultName");
 
     /// <summary>The stored avatar; an unknown or missing name becomes a random avatar, whose name is stored.</summary>
     public Sprite? Avatar

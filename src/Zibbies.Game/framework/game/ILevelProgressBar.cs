@@ -10,6 +10,9 @@ public interface ILevelProgressBar
 {
     void InitializeLevelProgression(int newNumberOfLevels, Color newBackgroundColor, Color newFillingColor);
 
+    /// <summary>The same in the standard colours, for a game without a description.</summary>
+    void InitializeLevelProgression(int newNumberOfLevels);
+
     void UpdateLevelProgression(int levelIndex);
 
     void DeactivateLevelProgression();

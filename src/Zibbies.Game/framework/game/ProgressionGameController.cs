@@ -16,7 +16,7 @@ namespace Zibbies.Game.Framework.Game;
 /// moves between them, grants a star per passed level but the last, and finishes with the three-star celebration.
 /// Hooks run in a fixed order: AdjustDifficulty, GetLevels, ConfigureController, then LoadLevel per level.
 /// </summary>
-public abstract class ProgressionGameController : GameController
+public abstract class ProgressionGameController : GameController, ITutorialHintSource
 {
     public PlayerData? playerData;
     public ZibbyController? zibbyController;
@@ -54,6 +54,10 @@ public abstract class ProgressionGameController : GameController
 
     public GameLevel CurrentLevel => gameLevels[levelIndex];
 
+    int ITutorialHintSource.HintStep => levelIndex;
+
+    bool ITutorialHintSource.IsHintable => !IsDestroyed;
+
     public virtual Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) => Task.FromResult(default(TutorialInstruction));
 
     public override void InitiateGame()
@@ -72,7 +76,19 @@ public abstract class ProgressionGameController : GameController
         CameraManager?.MoveTo(start, 0f, Ease.Linear);
         if (gameInformation != null) AudioManager?.PlayGameMusic(gameInformation.backgroundMusic, gameInformation.musicVolume);
         ConfigureController();
+        ShowLevelProgression();
         LoadLevel();
+    }
+
+    /// <summary>
+    /// Every levelled game shows how far the child is: a game that built no bar of its own gets the standard one,
+    /// under the game's root so it goes when the game is unloaded.
+    /// </summary>
+    private void ShowLevelProgression()
+    {
+        levelProgression ??= LevelProgression.Create(GetComponentInParent<GameRootObject>()?.Transform ?? Transform);
+        if (gameInformation != null) levelProgression.InitializeLevelProgression(gameLevels.Length, gameInformation.backgroundColor, gameInformation.fillingColor);
+        else levelProgression.InitializeLevelProgression(gameLevels.Length);
     }
 
     public void InitializeReferences()

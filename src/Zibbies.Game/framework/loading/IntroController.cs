@@ -35,11 +35,30 @@ public sealed class IntroController : Component
     /// <summary>Build index of the main scene.</summary>
     public int mainSceneIndex = 2;
 
+    /// <summary>Set once the intro has been seen whole: from then on a tap skips it.</summary>
+    public const string IntroSeenKey = "IntroSeen";
+
+    private bool skippable;
+    private bool leaving;
+
+    /// <summary>Whether a tap now goes straight to the menu (not on the very first start).</summary>
+    public bool IsSkippable => skippable;
+
     protected override void Awake()
     {
         cam = cameraTransform?.GameObject.GetComponent<Camera>();
         ConfigureCamera();
         fader?.TweenAlpha(0f, 1f);
+        skippable = Runtime.Current.Preferences.GetInt(IntroSeenKey, 0) == 1;
+    }
+
+    // A child who has seen the flight before should not wait for it at every start.
+    protected override void Update()
+    {
+        if (!skippable || leaving || !Runtime.Current.Input.AnyFingerDown) return;
+        Log.Info("IntroController::Update => intro skipped by a tap.");
+        GetComponent<Timeline>()?.Stop();
+        StartMainMenu();
     }
 
     public void ConfigureCamera()
@@ -64,6 +83,10 @@ public sealed class IntroController : Component
 
     public void StartMainMenu()
     {
+        if (leaving) return;
+        leaving = true;
+        Runtime.Current.Preferences.SetInt(IntroSeenKey, 1);
+        Runtime.Current.Preferences.Save();
         foreach (var source in Scene().SelectMany(root => root.GetComponentsInChildren<AudioSource>(includeInactive: true)))
         {
             source.TweenVolume(0f, 1f);

@@ -1,5 +1,6 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Timing;
+using Zibbies.Game.Audio;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
@@ -7,11 +8,11 @@ using Zibbies.Game.Framework.Loading;
 namespace Zibbies.Game.Framework.Tutorial;
 
 /// <summary>
-/// Decides when a child gets a hint. While a levelled game runs it asks the game what the child should do next
-/// and shows that once the child has left the screen alone for a while: <see cref="firstHintDelay"/> seconds
-/// after a level is ready for hints, then again after every further <see cref="repeatHintDelay"/> idle seconds.
-/// A finger on the screen hides the hand and restarts the wait; finishing or leaving the game, or the feeding
-/// panel opening, ends the asking.
+/// Decides when a child gets a hint. While a levelled game (or the feeding screen) runs it asks it what the child
+/// should do next and shows that once the child has left the screen alone for a while: <see cref="firstHintDelay"/>
+/// seconds after a step is ready for hints, then again after every further <see cref="repeatHintDelay"/> idle
+/// seconds. A finger on the screen hides the hand and restarts the wait; finishing or leaving the game, or the
+/// feeding panel opening, ends the game's asking (the feeding screen then starts its own).
 /// </summary>
 public sealed class TutorialHintDriver : Component, IDisposable
 {
@@ -36,8 +37,11 @@ public sealed class TutorialHintDriver : Component, IDisposable
 
     public static TutorialHintDriver? Instance => Runtime.Current.Singletons.Get<TutorialHintDriver>();
 
+    /// <summary>What is being hinted, or null when nothing is.</summary>
+    public ITutorialHintSource? Source { get; private set; }
+
     /// <summary>The game being hinted, or null between games.</summary>
-    public ProgressionGameController? Game { get; private set; }
+    public ProgressionGameController? Game => Source as ProgressionGameController;
 
     public bool IsHinting => hints != null;
 
@@ -90,13 +94,23 @@ public sealed class TutorialHintDriver : Component, IDisposable
         }
     }
 
-    /// <summary>Starts hinting the given game, ending the hints of any game before it.</summary>
-    public void StartHinting(ProgressionGameController game)
+    /// <summary>Starts hinting the given game (or screen), ending the hints of anything before it.</summary>
+    public void StartHinting(ITutorialHintSource source)
     {
         StopHinting();
-        Game = game;
+        Source = source;
         hints = new CancellationTokenSource();
-        RunHints(game, hints.Token).Forget("TutorialHintDriver");
+        var token = hints.Token;
+        // The feeding screen starts its hints from outside a frame too; their waits must still resume on the game's loop.
+        MainLoopWork.Run(() => RunHints(source, token), "TutorialHintDriver");
+    }
+
+    /// <summary>Ends the hints of <paramref name="source"/> only; whatever else is hinted goes on.</summary>
+    public void StopHinting(ITutorialHintSource source)
+    {
+        if (Source != source) return;
+        StopHinting();
+        if (hintShowing) StopTutorialEvent.Invoke();
     }
 
     /// <summary>Cancels the game's pending hint question; the game answers it with no hint.</summary>
@@ -104,7 +118,7 @@ public sealed class TutorialHintDriver : Component, IDisposable
     {
         var running = hints;
         hints = null;
-        Game = null;
+        Source = null;
         idleWaiter = null;
         running?.Cancel();
     }
@@ -117,11 +131,16 @@ public sealed class TutorialHintDriver : Component, IDisposable
         else StartHinting(game);
     }
 
-    private void OnGameOver(AssetEvent _) => StopHinting();
+    // A game's end ends only a game's hints: the feeding screen starts its own while the game's end is still being
+    // announced, and ends them itself.
+    private void OnGameOver(AssetEvent _)
+    {
+        if (Source is null or ProgressionGameController) StopHinting();
+    }
 
     private void OnStopTutorial(AssetEvent _) => hintShowing = false;
 
-    private async Task RunHints(ProgressionGameController game, CancellationToken token)
+    private async Task RunHints(ITutorialHintSource game, CancellationToken token)
     {
         var hintedLevel = -1;
         while (StillHinting(game, token))
@@ -134,7 +153,7 @@ public sealed class TutorialHintDriver : Component, IDisposable
                 await GameTasks.Delay(noHintRetryMilliseconds, token);
                 continue;
             }
-            var level = game.levelIndex;
+            var level = game.HintStep;
             var wait = level == hintedLevel ? repeatHintDelay : firstHintDelay;
             idleSince = Runtime.Current.Clock.Time;
             await WaitForIdle(wait, token);
@@ -142,7 +161,7 @@ public sealed class TutorialHintDriver : Component, IDisposable
             // Ask again: the pieces may have moved while the child thought.
             var instruction = await game.GetTutorialInstruction(token);
             if (!StillHinting(game, token)) return;
-            if (!instruction.IsValid || game.levelIndex != level || !IsIdleFor(wait)) continue;
+            if (!instruction.IsValid || game.HintStep != level || !IsIdleFor(wait)) continue;
             StopTutorialEvent.Invoke();
             ShowTutorialEvent.Invoke(instruction);
             hintShowing = true;
@@ -150,8 +169,8 @@ public sealed class TutorialHintDriver : Component, IDisposable
         }
     }
 
-    private bool StillHinting(ProgressionGameController game, CancellationToken token) =>
-        !token.IsCancellationRequested && !game.IsDestroyed && Game == game;
+    private bool StillHinting(ITutorialHintSource game, CancellationToken token) =>
+        !token.IsCancellationRequested && game.IsHintable && Source == game;
 
     private bool IsIdleFor(float seconds) =>
         !Runtime.Current.Input.AnyFingerDown && Runtime.Current.Clock.Time - idleSince >= seconds;

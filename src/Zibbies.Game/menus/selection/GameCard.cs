@@ -18,6 +18,9 @@ internal static class GameCard
     private const float Radius = 46f;
     private static readonly Vector2 PictureArea = new(292f, 232f);
 
+    /// <summary>The cards' texts: letters about 16 px high at 1280×720.</summary>
+    private const float ReadableSize = 42f;
+
     public static LevelButton Build(GameInfo game, Transform parent)
     {
         var look = CategoryLook.For(game.gameCategory);
@@ -31,7 +34,7 @@ internal static class GameCard
         var play = PlayBadge(pictureArea.Transform, look.Colour);
         var comingSoon = ComingSoon(pictureArea.Transform);
 
-        var name = Ui.Text(Ui.Rect(root.Transform, "Name", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(292f, 96f))), SelectionStyle.Text(40f, SelectionStyle.Ink), game.gameName);
+        var name = Ui.Text(Ui.Rect(root.Transform, "Name", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, 10f), new Vector2(292f, 96f))), SelectionStyle.Text(ReadableSize, SelectionStyle.Ink), game.gameName);
         name.Wrap = true;
         if (!game.localizedGameName.IsEmpty) name.GameObject.AddComponent<LocalizeTMPText>(t => t.m_StringReference = game.localizedGameName);
 
@@ -42,7 +45,16 @@ internal static class GameCard
             l.button = button;
             l.playMarker = play;
             l.comingSoonMarker = comingSoon;
+            l.comingSoonSound = ComingSoonSound();
         });
+    }
+
+    private const string ComingSoonSoundPath = "audio/sfx/pop_1.ogg";
+
+    private static Engine.Audio.AudioClip? ComingSoonSound()
+    {
+        var content = Runtime.Current.Content;
+        return content.Exists(ComingSoonSoundPath) ? content.Clip(ComingSoonSoundPath) : null;
     }
 
     private static GameObject PlayBadge(Transform pictureArea, Color colour)
@@ -60,9 +72,9 @@ internal static class GameCard
         var clock = Ui.Circle(marker.Transform, "Clock Badge", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-10f, -10f), new Vector2(70f)), Color.White);
         Ui.Picture(clock.Transform, "Clock", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(52f, 52f)), SelectionStyle.Picture("pictures/objects/Clock.png"), PictureStyle.HideEmpty);
         // Astride the picture's lower edge, so it reads as a label on the card rather than a cover over the picture.
-        var pill = Ui.Rect(marker.Transform, "Label", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, -24f), new Vector2(240f, 54f)));
-        Ui.Panel(pill, PanelStyle.Smooth(SelectionStyle.ComingSoon, 26f));
-        var text = Ui.Text(Ui.Stretch(pill.Transform, "Text", new UiPadding(14f, 14f, 2f, 2f)), SelectionStyle.Text(34f, Color.White), "Coming soon!");
+        var pill = Ui.Rect(marker.Transform, "Label", UiLayout.Pinned(UiAnchor.Bottom, new Vector2(0f, -28f), new Vector2(284f, 62f)));
+        Ui.Panel(pill, PanelStyle.Smooth(SelectionStyle.ComingSoon, 30f));
+        var text = Ui.Text(Ui.Stretch(pill.Transform, "Text", new UiPadding(8f, 8f, 2f, 2f)), SelectionStyle.Text(ReadableSize, Color.White), "Coming soon!");
         text.GameObject.AddComponent<LocalizeTMPText>(t => t.m_StringReference = new LocalizedString("ui", "common.comingSoon"));
         marker.GameObject.SetActive(false);
         return marker.GameObject;

@@ -35,6 +35,9 @@ public sealed class GameSelectionCanvas : Component
     internal AssetEvent OpenGameSelectionRequest = GameChannels.Instance.OpenGameSelectionRequest;
     internal SpriteEvent AvatarChangedEvent = GameChannels.Instance.AvatarChangedEvent;
     internal StringEvent ZibbySelectedEvent = GameChannels.Instance.ZibbySelectedEvent;
+
+    /// <summary>The pet grew in the reward flow: the header shows its new stage before the child is back.</summary>
+    internal StringEvent ZibbyLeveledUpEvent = GameChannels.Instance.ZibbyLeveledUpEvent;
     internal GameSelection[] gameSelections = [];
 
     /// <summary>Shown in the pet's place (an egg) while there is no pet to draw.</summary>
@@ -55,6 +58,7 @@ public sealed class GameSelectionCanvas : Component
         OpenGameSelectionRequest.AddListener(OnOpenGameSelectionRequest);
         AvatarChangedEvent.AddListener(ChangeAvatarVisual);
         ZibbySelectedEvent.AddListener(UpdatePlayerData);
+        ZibbyLeveledUpEvent.AddListener(UpdatePlayerData);
         LevelButton.LevelButtonClicked.AddListener(StopVoicePrompts);
         localization = LocalizationSystem.Current;
         localization.SelectedLocaleChanged += OnLocaleChanged;
@@ -65,6 +69,7 @@ public sealed class GameSelectionCanvas : Component
         OpenGameSelectionRequest.RemoveListener(OnOpenGameSelectionRequest);
         AvatarChangedEvent.RemoveListener(ChangeAvatarVisual);
         ZibbySelectedEvent.RemoveListener(UpdatePlayerData);
+        ZibbyLeveledUpEvent.RemoveListener(UpdatePlayerData);
         LevelButton.LevelButtonClicked.RemoveListener(StopVoicePrompts);
         if (localization != null) localization.SelectedLocaleChanged -= OnLocaleChanged;
     }
@@ -91,7 +96,7 @@ public sealed class GameSelectionCanvas : Component
         ShowSprite(avatarImage, avatar);
         ShowSprite(playerPanelAvatar, avatar);
         RefreshPlayerNameLine();
-        if (playerPanelName != null) playerPanelName.Text = profile?.PlayerName ?? PlayerData.DefaultPlayerName;
+        if (playerPanelName != null) playerPanelName.Text = PlayerData.ShownName(profile?.PlayerName);
         var pet = profile?.CurrentZibby;
         if (zibbyName != null)
         {
@@ -143,12 +148,16 @@ public sealed class GameSelectionCanvas : Component
         return row < 0 ? 1f : 1f - (float)row / (gameSelections.Length - 1);
     }
 
-    public void OnLocaleChanged(Locale locale) => RefreshPlayerNameLine();
+    public void OnLocaleChanged(Locale locale)
+    {
+        RefreshPlayerNameLine();
+        if (playerPanelName != null) playerPanelName.Text = PlayerData.ShownName(Profile?.PlayerName);
+    }
 
     private void RefreshPlayerNameLine()
     {
         if (playerName == null) return;
-        var name = (Profile?.PlayerName ?? PlayerData.DefaultPlayerName).ToUpper(CultureInfo.CurrentCulture);
+        var name = PlayerData.ShownName(Profile?.PlayerName).ToUpper(CultureInfo.CurrentCulture);
         playerName.Text = name + " " + isTeachingLocalizedString.GetLocalizedString();
     }
 

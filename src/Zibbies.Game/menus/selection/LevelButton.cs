@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Audio;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
@@ -30,6 +31,11 @@ public sealed class LevelButton : Component
     internal GameObject? comingSoonMarker;
 
     internal GameObject? playMarker;
+
+    /// <summary>The soft sound of a card that cannot start yet.</summary>
+    internal AudioClip? comingSoonSound;
+
+    internal LocalizedClip comingSoonLine = LocalizedClip.Voice(VoiceLines.ComingSoon);
 
     private RectTransform? rectTransform;
     private Canvas? rootCanvas;
@@ -89,9 +95,7 @@ public sealed class LevelButton : Component
         if (MenuManager.Instance is not { IsActiveAndEnabled: true } || !Interactable) return;
         if (IsComingSoon || game == null)
         {
-            // Nothing to start yet: the card wiggles so the child sees the touch was noticed.
-            Runtime.Current.Tweens.Kill(Transform, complete: true);
-            Transform.ShakeRotation(new Vector3(0f, 0f, 9f), 0.45f, vibrato: 12f, randomness: 0f);
+            AnswerComingSoon();
             return;
         }
         LevelButtonClicked.Invoke();
@@ -101,6 +105,23 @@ public sealed class LevelButton : Component
         AudioManager.Instance?.PlayClickSound();
         LoadingManager.Instance?.StartLoading(LoadingType.ToGame, null, game);
     }
+
+    /// <summary>
+    /// Nothing to start yet: the card wiggles with a soft sound so the child sees the touch was noticed, and the
+    /// voice says why (once, however often the card is tapped while it speaks).
+    /// </summary>
+    private void AnswerComingSoon()
+    {
+        Runtime.Current.Tweens.Kill(Transform, complete: true);
+        Transform.ShakeRotation(new Vector3(0f, 0f, 9f), 0.45f, vibrato: 12f, randomness: 0f);
+        var audio = AudioManager.Instance;
+        if (audio == null) return;
+        audio.PlaySfxShot(comingSoonSound, ComingSoonVolume);
+        var line = comingSoonLine.Load();
+        if (line != null && !audio.IsSaying(line)) audio.PlayVoiceShotQueued(line, 1f);
+    }
+
+    public const float ComingSoonVolume = 0.6f;
 
     public void EnableVisuals() => SetVisuals(true);
 

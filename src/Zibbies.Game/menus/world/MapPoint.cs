@@ -3,13 +3,14 @@ using Zibbies.Engine;
 using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
+using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
 
 namespace Zibbies.Game.Menus.World;
 
 /// <summary>
-/// A stop on the world's paths that tells of one game: a tap pops up a bubble with the game's picture and name,
-/// which closes on the next tap or by itself after a while.
+/// A stop on the world's paths that tells of one game: a tap pops up a bubble with the game's picture and name
+/// and says the name, and the bubble closes on the next tap or by itself after a while.
 /// </summary>
 public sealed class MapPoint : Component, IPointerClickHandler
 {
@@ -43,6 +44,8 @@ public sealed class MapPoint : Component, IPointerClickHandler
             gameName.Text = string.IsNullOrEmpty(name) ? gameInfo.gameName : name;
         }
         infoHolder.SetActive(true);
+        // Said as well as shown: most of the children tapping it cannot read yet.
+        if (gameInfo.localizedGameNameAudio.Load() is { } spoken) AudioManager.Instance?.PlayVoiceShotQueued(spoken, 1f);
         // Closing leaves the bubble at full size, so it starts small again to pop up every time.
         infoHolder.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
         infoHolder.Transform.TweenScale(Vector3.One, animationDuration).Ease(easeType);

@@ -38,6 +38,12 @@ public sealed class MenuManager : Component, IMenuScreen
     private bool subscribed;
     private bool loaded;
 
+    /// <summary>
+    /// The selection lies over the world while a game runs and is still open when the child comes back; the
+    /// world's buttons must then stay hidden under it, or they answer taps meant for the selection.
+    /// </summary>
+    private bool selectionOpen;
+
     public static MenuManager? Instance => Runtime.Current.Singletons.Get<MenuManager>();
 
     public PopupManager? PopupManager => popupManager ??= PopupManager.Instance;
@@ -94,8 +100,11 @@ public sealed class MenuManager : Component, IMenuScreen
     {
         timesEnabled++;
         GameObject.SetActive(true);
-        ShowMainMenuCanvas();
+        if (!selectionOpen) ShowMainMenuCanvas();
     }
+
+    /// <summary>Whether the game selection is open over the world (also while a game started from it runs).</summary>
+    public bool IsSelectionOpen => selectionOpen;
 
     public void Disable() => GameObject.SetActive(false);
 
@@ -121,6 +130,7 @@ public sealed class MenuManager : Component, IMenuScreen
     /// <summary>The selection was closed: the world's own buttons come back.</summary>
     public void CloseGameSelection()
     {
+        selectionOpen = false;
         ShowMainMenuCanvas();
         ShowSettingsButton();
     }
@@ -155,6 +165,7 @@ public sealed class MenuManager : Component, IMenuScreen
     private void OnOpenGameSelectionRequest(AssetEvent _)
     {
         if (!IsOurs) return;
+        selectionOpen = true;
         mainMenuCanvas?.SetActive(false);
         if (parentAreaButton != null) parentAreaButton.Interactable = true;
         playButton?.SetActive(true);

@@ -5,4 +5,4 @@ using Zibbies.Game.Menus.Selection;
 namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>The shared scene parts a card game wires its controller to.</summary>
-public sealed record CardGameParts(GameObject Root, GameRootObject RootObject, GameObject ControllerObject, List<Transform> Trees, LevelProgression Progression);
+public sealed record CardGameParts(GameObject Root, GameRootObject RootObject, GameObject ControllerObject, List<Transform> Trees);

@@ -36,8 +36,7 @@ public static class CardGameScaffold
             BuildLevel<TLevel>(controllerObject.Transform, level, levelPosition, layouts[level], makeCard);
         }
         ZibbyCompanion.Create(root.Transform, CardTableRoom.PetSpot, PetScale);
-        var progression = new GameObject("Level Progression", root.Transform).AddComponent<LevelProgression>();
-        return new CardGameParts(root, rootObject, controllerObject, trees, progression);
+        return new CardGameParts(root, rootObject, controllerObject, trees);
     }
 
     private static void BuildLevel<TLevel>(Transform controller, int level, Vector3 position, int[][] byDifficulty, Func<CardSlot, GameObject> makeCard)

@@ -26,11 +26,7 @@ public abstract class PairCardController : ProgressionGameController
 
     public bool LastLevel => levelIndex + 1 == gameLevels.Length;
 
-    public override void ConfigureController()
-    {
-        InstantiateCurrentZibby();
-        if (gameInformation != null) levelProgression?.InitializeLevelProgression(maxLevelNumber, gameInformation.backgroundColor, gameInformation.fillingColor);
-    }
+    public override void ConfigureController() => InstantiateCurrentZibby();
 
     public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {

@@ -47,7 +47,6 @@ public static class PairCardScene
         var controller = parts.ControllerObject.AddComponent<TController>(c =>
         {
             c.gameInformation = ObjectDatabase.Instance.GetGameInfo(sceneName);
-            c.levelProgression = parts.Progression;
             c.transitionDuration = 1.2f;
             c.easeType = Ease.InOutCubic;
             c.zibbyMovesToLevels = true;

@@ -102,7 +102,7 @@ public static class CardsScreenBuilder
     private static BadgeDisplay[] Badges(Transform card)
     {
         var displays = new BadgeDisplay[BadgeRows.Length * BadgeColumns.Length];
-        var pictureCentre = BadgeSize * 1.45f / 2f - BadgeSize / 2f;
+        var pictureCentre = BadgeSize * 1.45f / 2f - BadgeSize * BadgeDisplayBuilder.PictureShare / 2f;
         for (var row = 0; row < BadgeRows.Length; row++)
         {
             for (var column = 0; column < BadgeColumns.Length; column++)

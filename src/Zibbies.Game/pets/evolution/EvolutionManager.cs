@@ -10,6 +10,7 @@ using Zibbies.Game.Data.Pets;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Game.Pets.Evolution;
@@ -19,8 +20,11 @@ namespace Zibbies.Game.Pets.Evolution;
 /// the child feed the pet (which may evolve with a short ceremony), then shows the pet's card and the player's
 /// card, each badge that grew filling its bar. One per main scene; a second one removes its own object.
 /// </summary>
-public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
+public sealed class EvolutionManager : Component, IDisposable, IRewardFlow, ITutorialHintSource
 {
+    /// <summary>The hint hand over the feeding screen, at the size the games use.</summary>
+    public const float FeedingHintScale = 1f;
+
     public const string FeedTitleKey = "evolution.feed";
     public const string EvolvedTitleKey = "evolution.evolved";
     public const int EvolutionEffectDelayMilliseconds = 1000;
@@ -36,7 +40,7 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
     internal LocalizedAudioClip localizedNewZibbyUnlockedClip = new("voice", "zibby_grown");
 
     /// <summary>Spoken when the feeding screen opens, so a child who cannot read knows what to do.</summary>
-    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", "zibby_hungry");
+    internal LocalizedAudioClip localizedFeedZibbyClip = new("voice", VoiceLines.FeedZibby);
 
     internal GameObject? feedingZibbyPanel;
     internal GameObject? cardsPanel;
@@ -201,7 +205,28 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
         State = EvolutionPanelState.Feeding;
         AudioManager?.PlayVoiceShotQueued(localizedFeedZibbyClip.Load(), 1f);
         EvolutionPanelActivatedEvent.Invoke();
+        // The panel's opening ended the game's hints; a child who does not know what to do gets the feeding one.
+        TutorialHintDriver.Instance?.StartHinting(this);
     }
+
+    int ITutorialHintSource.HintStep => 0;
+
+    bool ITutorialHintSource.IsHintable => !IsDestroyed && State == EvolutionPanelState.Feeding;
+
+    /// <summary>A drag from the first piece still lying there to the pet's mouth.</summary>
+    public Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
+    {
+        var mouth = staging.mouthAnchor;
+        if (State != EvolutionPanelState.Feeding || mouth == null) return Task.FromResult(default(TutorialInstruction));
+        foreach (var piece in evolutionFoodDraggables)
+        {
+            if (!piece.GameObject.ActiveInHierarchy || !piece.IsTouchable) continue;
+            return Task.FromResult(new TutorialInstruction(piece.Transform.Position, mouth.Position, FeedingHintScale));
+        }
+        return Task.FromResult(default(TutorialInstruction));
+    }
+
+    private void StopFeedingHints() => TutorialHintDriver.Instance?.StopHinting(this);
 
     /// <summary>Figure i shows stage i: in colour once the pet has reached it, as a black silhouette before.</summary>
     public void GetUnlockableZibbies()
@@ -238,6 +263,7 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
     {
         if (currentGameInfo == null) return;
         foreach (var upgrade in currentGameInfo.ZibbyBadgeUpgrades ?? []) currentZibby?.AddBadgeProgress(upgrade);
+        PlayerData?.NoteUnsavedZibbies();
         var playerUpgrades = currentGameInfo.PlayerBadgeUpgrades;
         if (playerUpgrades == null || playerUpgrades.Length == 0 || PlayerData == null) return;
         foreach (var upgrade in playerUpgrades) PlayerData.AddBadgeProgress(upgrade);
@@ -249,7 +275,7 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
     {
         var profile = PlayerData;
         if (profile == null) return;
-        if (playerName != null) playerName.Text = profile.PlayerName;
+        if (playerName != null) playerName.Text = profile.ShownPlayerName;
         var avatar = profile.Avatar;
         if (playerAvatar != null) playerAvatar.Sprite = avatar;
         if (playerAvatarShadow != null) playerAvatarShadow.Sprite = avatar;
@@ -287,6 +313,7 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
     public void CloseFeedingPanel()
     {
         AudioManager?.PlayClickSound();
+        StopFeedingHints();
         SetShown(exitFeedingZibbyButton, false);
         feedingZibbyPanel?.SetActive(false);
         cardsPanel?.SetActive(true);
@@ -334,6 +361,7 @@ public sealed class EvolutionManager : Component, IDisposable, IRewardFlow
 
     private void OnExitGameRequest(AssetEvent _)
     {
+        StopFeedingHints();
         session.Cancel();
         feedingZibbyPanel?.SetActive(false);
         cardsPanel?.SetActive(false);

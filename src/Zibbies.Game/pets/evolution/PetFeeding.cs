@@ -18,6 +18,7 @@ internal sealed class PetFeeding(EvolutionManager panel)
         panel.evolutionFoodFed++;
         panel.AudioManager?.PlayRandomMunchSound();
         zibby.AddProgress(experience, out var gained);
+        panel.PlayerData?.NoteUnsavedZibbies();
         TweenGrowthBar(EvolutionManager.GrowthOf(zibby));
         PlayEating();
         if (gained)

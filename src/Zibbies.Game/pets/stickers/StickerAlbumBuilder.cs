@@ -55,7 +55,8 @@ public static class StickerAlbumBuilder
         var title = RewardParts.Pill("Album Title", album.Transform, new Vector2(0f, SpreadPlace.Y + SpreadSize.Y / 2f + 40f), new Vector2(560f, 100f), Color.FromHex("#FFD34D"), StickerPageBuilder.Ink, 58f);
         Ui.Localized(title, new LocalizedString("ui", "album.title"));
         var close = CloseButton(album.Transform, SpreadPlace + SpreadSize / 2f + new Vector2(10f, 10f));
-        var caption = RewardParts.Pill("Sticker Name", album.Transform, new Vector2(0f, SpreadPlace.Y - SpreadSize.Y / 2f + 30f), new Vector2(720f, 130f), Color.White, StickerPageBuilder.Ink, 86f);
+        // Over the album's title while it shows, where it covers no sticker.
+        var caption = RewardParts.Pill("Sticker Name", album.Transform, new Vector2(0f, SpreadPlace.Y + SpreadSize.Y / 2f + 40f), new Vector2(720f, 130f), Color.White, StickerPageBuilder.Ink, 86f);
         caption.Transform.Parent!.GameObject.SetActive(false);
         album.GameObject.SetActive(false);
 

@@ -27,16 +27,17 @@ public static class StickerPageBuilder
         var size = page.Size;
         var title = Ui.Text(page.Transform, "Title", UiLayout.Centred(new Vector2(0f, size.Y * 0.33f), new Vector2(size.X * 0.85f, size.Y * 0.16f)), new TextStyle(size.Y * 0.1f, Ink));
         Ui.Localized(title, new LocalizedString("ui", "album.title"));
-        var cell = size.X * 0.3f;
+        // Sized by the page's height too, so the lowest pictures stay clear of the count below them.
+        var cell = MathF.Min(size.X * 0.3f, size.Y * 0.25f);
         for (var i = 0; i < layout.Bookmarks.Count; i++)
         {
             var bookmark = layout.Bookmarks[i];
-            var at = new Vector2((i % 2 == 0 ? -1f : 1f) * cell * 0.62f, size.Y * 0.06f - (i / 2) * cell * 1.12f);
+            var at = new Vector2((i % 2 == 0 ? -1f : 1f) * cell * 0.62f, size.Y * 0.08f - (i / 2) * cell * 1.12f);
             var color = Color.FromHex(bookmark.Color);
             Ui.Ellipse(Ui.Rect(page.Transform, "Category " + bookmark.Category, UiLayout.Centred(at, new Vector2(cell, cell))), color.WithAlpha(0.22f));
             Ui.Picture(page.Transform, "Icon", UiLayout.Centred(at, new Vector2(cell * 0.62f, cell * 0.62f)), IconOf(catalogue, bookmark.Icon), PictureStyle.Plain);
         }
-        var count = RewardParts.Pill("Count", page.Transform, new Vector2(0f, -size.Y * 0.41f), new Vector2(size.X * 0.42f, size.Y * 0.1f), Color.FromHex("#FFD34D"), Ink, size.Y * 0.06f, "0 / 0");
+        var count = RewardParts.Pill("Count", page.Transform, new Vector2(0f, -size.Y * 0.42f), new Vector2(size.X * 0.42f, size.Y * 0.1f), Color.FromHex("#FFD34D"), Ink, size.Y * 0.06f, "0 / 0");
         return count;
     }
 

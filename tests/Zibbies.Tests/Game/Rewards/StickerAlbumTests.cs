@@ -112,4 +112,30 @@ public sealed class StickerAlbumTests : IDisposable
         stage.Host.RunSeconds(StickerAlbum.CaptionShownSeconds + 0.2f);
         Assert.False(album.stickerNameText.Transform.Parent!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_sticker_name_covers_no_sticker_and_the_cover_count_no_category_picture()
+    {
+        Own(album.stickers.Select(s => s.StickerID));
+        album.OpenAlbum();
+        stage.Host.Step(2);
+        var titlePage = album.book!.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.Name == "Title Page");
+        var count = album.collectedCountText!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var pictures = titlePage.GetComponentsInChildren<RectTransform>(includeInactive: true).Where(r => r.Name.StartsWith("Category ", StringComparison.Ordinal));
+        Assert.All(pictures, p => Assert.False(LocalRect(p).Overlaps(LocalRect(count)), p.Name + " lies under the count"));
+
+        stage.Channels.StickerPressedEvent.Invoke(album.stickers[0].StickerID);
+        stage.Host.RunSeconds(StickerAlbum.CaptionSeconds + 0.1f);
+        var caption = album.stickerNameText!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var book = album.book.GetComponent<RectTransform>()!.ScreenRect;
+        // Stickers lie inside the pages below their headers; the caption stays above that.
+        Assert.True(caption.YMax <= book.Y + book.Height * 0.1f || caption.Y >= book.YMax - book.Height * 0.1f, $"the caption {caption} lies over the pages {book}");
+    }
+
+    private static Zibbies.Engine.Rendering.RectF LocalRect(RectTransform rect)
+    {
+        var centre = rect.AnchoredPosition;
+        var size = rect.SizeDelta;
+        return new Zibbies.Engine.Rendering.RectF(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+    }
 }

@@ -5,6 +5,7 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Pets.Evolution;
 using Zibbies.Testing;
 
 namespace Zibbies.Tests.Game.Tutorial;
@@ -99,8 +100,12 @@ public sealed class TutorialHintDriverTests : IDisposable
 
         Assert.True(game.Questions[0].IsCancellationRequested);
         Assert.Equal(1, game.Answers);
-        Assert.False(Driver.IsHinting);
+        Assert.Null(Driver.Game);
+        // A finished game opens the feeding screen, which gives hints of its own.
+        var feedingHints = ending == "finished";
+        Assert.Equal(feedingHints, Driver.Source is EvolutionManager);
         host.RunSeconds(10f);
-        Assert.Equal(0, Shown);
+        Assert.Single(game.Questions);
+        if (!feedingHints) Assert.Equal(0, Shown);
     }
 }

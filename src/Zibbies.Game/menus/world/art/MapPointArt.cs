@@ -12,6 +12,7 @@ public static class MapPointArt
 {
     public const int PinOrder = 440;
     public const int BubbleOrder = 700;
+    public const float NameSize = 0.56f;
 
     public static MapPoint Build(Transform layer, Vector2 at, GameInfo game, Color colour)
     {
@@ -27,11 +28,13 @@ public static class MapPointArt
         var bubble = Paint.Group(p, "Info", new Vector2(0f, 1.25f));
         var b = bubble.Transform;
         Paint.Polygon(b, "Tail", Vector2.Zero, [new(-0.18f, 0.05f), new(0.18f, 0.05f), new(0f, -0.3f)], Color.White, BubbleOrder).Inked(0.04f, 0.8f);
-        Paint.Box(b, "Card", new Vector2(0f, 0.95f), new Vector2(2.5f, 1.9f), Color.White, BubbleOrder + 1, 0.3f).Inked(0.05f, 0.8f);
+        // The name is read from a child's distance: letters about 16 px high at 1280×720, two lines for long names.
+        Paint.Box(b, "Card", new Vector2(0f, 1.2f), new Vector2(3.6f, 2.4f), Color.White, BubbleOrder + 1, 0.3f).Inked(0.05f, 0.8f);
         Paint.Box(b, "Tail Cover", new Vector2(0f, 0.07f), new Vector2(0.34f, 0.1f), Color.White, BubbleOrder + 2);
-        Paint.Ellipse(b, "Picture Back", new Vector2(0f, 1.18f), new Vector2(1.15f, 1.15f), Paint.Lighter(colour, 0.6f), BubbleOrder + 2);
-        var picture = Paint.Picture(b, "Picture", "pictures/objects/Star.png", new Vector2(0f, 1.18f), 0.95f, BubbleOrder + 3);
-        var name = Paint.Text(b, "Name", game.gameName, new Vector2(0f, 0.36f), 0.36f, Paint.Hex("#5B3A6B"), BubbleOrder + 3, new Vector2(2.3f, 0.5f));
+        Paint.Ellipse(b, "Picture Back", new Vector2(0f, 1.78f), new Vector2(1.05f, 1.05f), Paint.Lighter(colour, 0.6f), BubbleOrder + 2);
+        var picture = Paint.Picture(b, "Picture", "pictures/objects/Star.png", new Vector2(0f, 1.78f), 0.85f, BubbleOrder + 3);
+        var name = Paint.Text(b, "Name", game.gameName, new Vector2(0f, 0.7f), NameSize, Paint.Hex("#5B3A6B"), BubbleOrder + 3, new Vector2(3.3f, 1.25f));
+        name.Wrap = true;
         bubble.SetActive(false);
 
         point.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1f, 1.2f); c.Offset = new Vector2(0.1f, 0.5f); c.IsTrigger = true; });

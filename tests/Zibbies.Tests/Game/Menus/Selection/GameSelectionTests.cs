@@ -1,10 +1,12 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.UI;
+using Zibbies.Game.Audio;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Parents.Localization;
 
 namespace Zibbies.Tests.Game.Menus.Selection;
 
@@ -87,6 +89,43 @@ public sealed class GameSelectionTests : IDisposable
         Assert.Null(LoadingManager.Instance!.gameToLoad);
         Assert.Equal(0, clicks);
         Assert.True(LevelButton.Interactable);
+    }
+
+    [Fact]
+    public void Tapping_a_game_coming_soon_shakes_its_card_with_a_soft_sound_and_says_so_once()
+    {
+        var comingSoon = page.TopRow.levelButtons.First(b => !page.Built.Contains(b.game) && b.isVisible);
+        var audio = AudioManager.Instance!;
+        var said = new List<string>();
+        var turned = 0f;
+
+        page.Host.Tap(SelectionPage.Centre(comingSoon));
+        Assert.True(audio.effectsAudioSource!.IsPlaying, "no sound answered the tap");
+        page.Host.Tap(SelectionPage.Centre(comingSoon));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            page.Host.Step();
+            turned = MathF.Max(turned, MathF.Abs(comingSoon.Transform.LocalEulerAngles.Z is var z && z > 180f ? z - 360f : z));
+            if (audio.voiceAudioSource is { IsPlaying: true, Clip: { } clip } && (said.Count == 0 || said[^1] != clip.Name)) said.Add(clip.Name);
+        }
+
+        Assert.True(turned > 2f, $"the card turned only {turned} degrees");
+        Assert.Equal(1, said.Count(c => c == VoiceLines.ComingSoon));
+    }
+
+    [Theory]
+    [InlineData("en", "KID is teaching")]
+    [InlineData("hr", "DIJETE uči")]
+    public void Until_a_name_is_set_the_default_name_is_shown_in_the_childs_language_and_stored_unchanged(string language, string line)
+    {
+        LocalizationSystem.Current.SelectedLocale = language == "hr" ? Locale.Croatian : Locale.English;
+        page.Screen.CloseGameSelection();
+        page.Host.Step();
+        page.Channels.OpenGameSelectionRequest.Invoke();
+        page.Host.Step();
+
+        Assert.Equal(line, page.Screen.playerName!.Text);
+        Assert.Equal(PlayerData.DefaultPlayerName, CloudServices.Current.Store.GetString(SaveKeys.PlayerName));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Menus.Selection;

@@ -25,15 +25,19 @@ internal static class MemoryTable
         return (first, cards.First(c => c.Picture != first.Picture));
     }
 
-    /// <summary>Opens pairs until the game reports its finish; returns how many cards each table had.</summary>
-    public static List<int> PlayToTheEnd(CardGameRun run, MemoryController game)
+    /// <summary>
+    /// Opens pairs until the game reports its finish (or <paramref name="until"/> holds); returns how many cards
+    /// each table had.
+    /// </summary>
+    public static List<int> PlayToTheEnd(CardGameRun run, MemoryController game, Func<bool>? until = null)
     {
         var tables = new List<int>();
         var seenLevel = -1;
-        while (run.Finished.Count == 0)
+        bool Done() => run.Finished.Count > 0 || until?.Invoke() == true;
+        while (!Done())
         {
-            run.RunUntil(() => run.Finished.Count > 0 || (Clickable.AreAllInteractable && FaceDown(game).Count >= 2), "no pair to open and no finish");
-            if (run.Finished.Count > 0) break;
+            run.RunUntil(() => Done() || (Clickable.AreAllInteractable && FaceDown(game).Count >= 2), "no pair to open and no finish");
+            if (Done()) break;
             if (game.levelIndex != seenLevel)
             {
                 seenLevel = game.levelIndex;

@@ -3,9 +3,8 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Framework.Game;
 
-namespace Zibbies.Game.Menus.Selection;
+namespace Zibbies.Game.Framework.Game;
 
 /// <summary>
 /// The progress bar a levelled game shows at the top of the screen: one circle per level with a star in it, joined

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Framework.Game;
 using Zibbies.Testing;
 
-namespace Zibbies.Tests.Game.Menus.Selection;
+namespace Zibbies.Tests.Game.Framework;
 
 public sealed class LevelProgressionTests : IDisposable
 {

@@ -3,9 +3,8 @@ using System.Runtime.InteropServices;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
-using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus.Selection;
+namespace Zibbies.Game.Framework.UI;
 
 /// <summary>
 /// A plain-coloured star inside the object's rectangle: the level stars of the progress bar, and (with three

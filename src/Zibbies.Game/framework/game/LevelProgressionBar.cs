@@ -4,7 +4,7 @@ using Zibbies.Engine.Rendering;
 using Zibbies.Engine.UI;
 using Zibbies.Game.Framework.UI;
 
-namespace Zibbies.Game.Menus.Selection;
+namespace Zibbies.Game.Framework.Game;
 
 /// <summary>
 /// Builds a level progress bar: its own canvas over the game, a soft dark capsule at the top centre, the empty
@@ -24,6 +24,7 @@ internal static class LevelProgressionBar
     private const float DotSize = 72f;
     private const float StarSize = 48f;
     private static readonly Color BackingColour = new(0.13f, 0.16f, 0.36f, 0.4f);
+    private static readonly Color Shadow = new(0.1f, 0.14f, 0.32f);
 
     public static LevelProgression Build(Transform? parent, int circleCount)
     {
@@ -32,7 +33,7 @@ internal static class LevelProgressionBar
         var bar = Ui.Rect(root.Transform, "Bar", UiLayout.Pinned(UiAnchor.Top, new Vector2(0f, -26f), new Vector2(0f, BackingHeight)));
 
         var backing = Ui.Rect(bar.Transform, "Backing", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, new Vector2(BackingMargin, BackingHeight), UiAnchor.Centre));
-        Ui.ShadowLayers(Ui.Stretch(backing.Transform, "Shadow").Transform, new ShadowStyle(SelectionStyle.Shadow, BackingHeight / 2f, 1.4f));
+        Ui.ShadowLayers(Ui.Stretch(backing.Transform, "Shadow").Transform, new ShadowStyle(Shadow, BackingHeight / 2f, 1.4f));
         Ui.Panel(Ui.Stretch(backing.Transform, "Face"), PanelStyle.Smooth(BackingColour, BackingHeight / 2f));
 
         var track = Ui.Rect(bar.Transform, "Track", UiLayout.Pinned(UiAnchor.Centre, Vector2.Zero, Vector2.Zero, UiAnchor.Centre));
