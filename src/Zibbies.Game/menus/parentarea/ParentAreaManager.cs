@@ -48,12 +48,14 @@ public sealed partial class ParentAreaManager : Component
         }
         WireControls();
         AvatarChangedEvent.AddListener(OnAvatarChangeEvent);
+        ParentAreaButton.OnButtonSelected += OnTabSelected;
         parentAreaPanel?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
         AvatarChangedEvent.RemoveListener(OnAvatarChangeEvent);
+        ParentAreaButton.OnButtonSelected -= OnTabSelected;
         Runtime.Current.Singletons.Release(this);
     }
 
