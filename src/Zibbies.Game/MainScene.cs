@@ -67,11 +67,11 @@ public static class MainScene
         });
         var menu = WorldMenu.Build(assets.Catalogue);
         GameSelectionScreen.Build(menu.Transform, assets.Catalogue, assets.PlayerData);
-        ParentAreaSetup.Create(menu.Transform, menu);
+        var parentArea = ParentAreaSetup.Create(menu.Transform, menu);
         PetSelectionBuilder.Create(managers.Transform, menu);
         StickerSetup.Create(managers.Transform, assets.PlayerData, menu);
         Framework.Tutorial.TutorialSetup.Create(managers.Transform);
-        Parents.Services.DeviceServicesSetup.Create(managers, assets.PlayerData);
+        Parents.Services.DeviceServicesSetup.Create(managers, assets.PlayerData, parentArea);
     }
 
     private static void BuildAudio(GameObject managers, Engine.Assets.ContentLibrary content)

@@ -52,8 +52,6 @@ public sealed partial class ParentAreaManager
         if (IsOpen) ShowStoredValues();
     }
 
-    public void SendFeedback() => ShowComingSoon();
-
     /// <summary>
     /// Opening the area only shows the stored limit: storing it again would set today's minutes to 0 at every
     /// visit, and the child would never reach the limit.

@@ -48,12 +48,14 @@ public sealed partial class ParentAreaManager : Component
         }
         WireControls();
         AvatarChangedEvent.AddListener(OnAvatarChangeEvent);
+        ParentAreaButton.OnButtonSelected += OnTabSelected;
         parentAreaPanel?.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
         AvatarChangedEvent.RemoveListener(OnAvatarChangeEvent);
+        ParentAreaButton.OnButtonSelected -= OnTabSelected;
         Runtime.Current.Singletons.Release(this);
     }
 
@@ -76,8 +78,10 @@ public sealed partial class ParentAreaManager : Component
 
     public void CloseSettings()
     {
-        parentAreaPanel?.SetActive(false);
+        // Asked while the area is still shown: the sheets listen only while enabled, and a panel left open would
+        // greet the parent with a stale sheet on the next visit.
         CloseWorksheetWebViewRequest.Invoke();
+        parentAreaPanel?.SetActive(false);
         SaveGameManager.Instance?.Synchronize();
     }
 

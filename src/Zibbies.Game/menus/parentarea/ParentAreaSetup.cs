@@ -44,14 +44,15 @@ public static class ParentAreaSetup
                 ("parent.tab.notifications", p => SettingsPagesBuilder.Notifications(p, m)),
                 ("parent.tab.language", p => SettingsPagesBuilder.Language(p)),
                 ("parent.tab.progress", p => ProgressPageBuilder.Build(p, m)),
-                ("parent.tab.worksheets", p => SettingsPagesBuilder.Worksheets(p, m)),
-                ("parent.tab.feedback", p => SettingsPagesBuilder.Feedback(p, m)),
+                ("parent.tab.worksheets", p => WorksheetsPageBuilder.Build(p, m)),
+                ("parent.tab.feedback", p => FeedbackPageBuilder.Build(p, m)),
             };
             for (var i = 0; i < tabs.Length; i++)
             {
                 var page = tabs[i].Page(pages.Transform);
                 var tab = Tab(panel.Transform, i, tabs[i].Key, page, selectedAtEnable: i == 0);
                 if (tabs[i].Key == "parent.tab.feedback") m.feedbackParentAreaButton = tab;
+                if (tabs[i].Key == "parent.tab.worksheets") m.worksheetsParentAreaButton = tab;
             }
             var close = Framework.UI.Ui.Button(panel.Transform, "Close Button", UiLayout.Pinned(UiAnchor.TopRight, new Vector2(-60f, -60f), new Vector2(96f, 96f)), new ButtonStyle(Accent, Darker(Accent), 48f, 6f) { TouchPadding = 16f });
             Icon(close.Root.Transform, 52f, IconShape.Cross);

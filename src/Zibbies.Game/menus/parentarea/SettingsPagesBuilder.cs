@@ -10,7 +10,7 @@ using static Zibbies.Game.Menus.ParentArea.ParentAreaStyle;
 
 namespace Zibbies.Game.Menus.ParentArea;
 
-/// <summary>The pages of the settings tabs: playtime, sound, notifications, language, worksheets and feedback.</summary>
+/// <summary>The pages of the settings tabs: playtime, sound, notifications and language.</summary>
 internal static class SettingsPagesBuilder
 {
     public static GameObject Playtime(Transform pages, ParentAreaManager manager)
@@ -50,31 +50,6 @@ internal static class SettingsPagesBuilder
         Title(page, "parent.language.title");
         LanguageChoice(page, 0, Locale.English, "parent.language.en");
         LanguageChoice(page, 1, Locale.Croatian, "parent.language.hr");
-        return page.GameObject;
-    }
-
-    public static GameObject Worksheets(Transform pages, ParentAreaManager manager)
-    {
-        var page = ParentAreaSetup.Page(pages, "Worksheets Page");
-        Title(page, "parent.worksheets.title");
-        Line(page, "Description", new Vector2(60f, -150f), new Vector2(1280f, 160f), "parent.worksheets.description", colour: Soft);
-        string[] sheets = ["letters", "numbers", "colouring", "shapes"];
-        for (var i = 0; i < sheets.Length; i++)
-        {
-            var place = new Vector2(60f + i % 2 * 640f, -350f - i / 2 * 140f);
-            TextButton(page, "Worksheet " + sheets[i], UiLayout.Pinned(UiAnchor.TopLeft, place, new Vector2(600f, 110f)), "parent.worksheets." + sheets[i], Color.FromHex("#8E7CD6"))
-                .OnClick.AddListener(manager.ShowComingSoon);
-        }
-        return page.GameObject;
-    }
-
-    public static GameObject Feedback(Transform pages, ParentAreaManager manager)
-    {
-        var page = ParentAreaSetup.Page(pages, "Feedback Page");
-        Title(page, "parent.feedback.title");
-        Line(page, "Description", new Vector2(60f, -150f), new Vector2(1280f, 160f), "parent.feedback.description", colour: Soft);
-        TextButton(page, "Send Feedback Button", UiLayout.Pinned(UiAnchor.TopLeft, new Vector2(60f, -340f), new Vector2(400f, 100f)), "parent.feedback.send", Accent)
-            .OnClick.AddListener(manager.SendFeedback);
         return page.GameObject;
     }
 

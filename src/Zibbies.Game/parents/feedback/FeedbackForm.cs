@@ -6,6 +6,7 @@ using Zibbies.Engine.UI;
 using Zibbies.Game.Data;
 using Zibbies.Game.Data.Profile;
 using Zibbies.Game.Menus;
+using Zibbies.Game.Menus.ParentArea;
 using Zibbies.Game.Menus.Popups;
 using Zibbies.Game.Parents.Device;
 using Zibbies.Game.Parents.Localization;
@@ -17,7 +18,7 @@ namespace Zibbies.Game.Parents.Feedback;
 /// the button off until the result is in. The parent is thanked and the message cleared only when the mail went
 /// out; otherwise an error says so and the message stays for another try.
 /// </summary>
-public sealed class FeedbackForm : Component
+public sealed class FeedbackForm : Component, IFeedbackPage
 {
     public static readonly Color ValidLabel = new(1f, 1f, 1f, 1f);
     public static readonly Color InvalidLabel = new(0.5f, 0.5f, 0.5f, 1f);

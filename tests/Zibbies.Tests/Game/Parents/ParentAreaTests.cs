@@ -196,15 +196,9 @@ public sealed class ParentAreaTests : IDisposable
     }
 
     [Fact]
-    public void Worksheets_feedback_and_missing_notification_settings_say_so_instead_of_failing()
+    public void Missing_notification_settings_say_so_instead_of_failing()
     {
         Area.DisplayParentArea();
-        SelectTab("worksheets");
-        Tap(Area.GetComponentsInChildren<Button>().First(b => b.GameObject.Name.StartsWith("Worksheet ", StringComparison.Ordinal)));
-        Assert.True(MainSceneRun.Popups.infoPopup!.ActiveSelf);
-        Assert.Equal("Coming soon!", MainSceneRun.Popups.infoTitle!.Text);
-        PressPopupOk(MainSceneRun.Popups.okInfoButton!);
-
         SelectTab("notifications");
         Tap(Area.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Open Settings Button"));
         Assert.StartsWith("Notification settings cannot be opened", Area.notificationsAnswer!.Text);
