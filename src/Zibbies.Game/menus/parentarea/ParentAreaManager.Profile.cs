@@ -72,10 +72,12 @@ public sealed partial class ParentAreaManager
         foreach (var toggle in avatarToggles) toggle.ShowChosen(avatar);
     }
 
+    // Until a parent sets a name the stored default is shown in the chosen language, as the menu shows it.
     private void ShowName(string name)
     {
-        if (playerNameChanger != null) playerNameChanger.Text = name;
-        if (playerName != null) playerName.Text = name;
+        var shown = Data.Profile.PlayerData.ShownName(name);
+        if (playerNameChanger != null) playerNameChanger.Text = shown;
+        if (playerName != null) playerName.Text = shown;
     }
 
     private void ShowAge(int age)

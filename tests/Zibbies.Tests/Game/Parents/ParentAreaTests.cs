@@ -99,6 +99,17 @@ public sealed class ParentAreaTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", "Kid")]
+    [InlineData("hr", "Dijete")]
+    public void Until_a_name_is_set_the_area_shows_the_default_name_in_the_chosen_language(string language, string shown)
+    {
+        LocalizationSystem.Current.SelectedLocale = language == "hr" ? Locale.Croatian : Locale.English;
+        Area.DisplayParentArea();
+        Assert.Equal(shown, Area.playerName!.Text);
+        Assert.Equal("Kid", store.GetString("PlayerName"));
+    }
+
+    [Theory]
     [InlineData("A", "The name must be 2 to 15 characters long.")]
     [InlineData("Ana1", "The name may contain letters only.")]
     [InlineData("Kid", "Please enter a name that differs from the current one.")]
