@@ -3,7 +3,11 @@
 # resident memory at 10 s and 30 s, idle CPU on the menu (at 30 s and after a minute without input), and how
 # long a tap takes to show the next screen (a room's game selection) and a game. Prints the median of N runs.
 #
-#   tools/perf/measure.sh [-n RUNS] [--quick] [--shots DIR] [--no-build]
+#   tools/perf/measure.sh [-n RUNS] [--quick] [--shots DIR] [--no-build] [--published]
+#
+# MEASURE_STATS=1 adds the game's --stats report (slow frames listed) to stderr; MEASURE_GAMES=N leaves and opens
+# the game again until N games were opened and lists resident memory after each (MEASURE_HOME, MEASURE_LEAVE: the home button and the
+# tick that confirms leaving).
 #
 # --quick skips the minute-long idle wait. --published measures `dotnet publish -c Release` output (precompiled
 # code, as shipped) instead of the build folder. MEASURE_KEEP=1 keeps each run's data folder and timing log. MEASURE_ROOM / MEASURE_CARD ("x,y" in window pixels) choose what

@@ -121,7 +121,16 @@ def main():
     log_path = os.path.join(data, "timing.log")
     env["ZIBBIES_TIMING_LOG"] = log_path
     log = TimingLog(log_path)
-    game = subprocess.Popen([binary, "--data-dir", data], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    # MEASURE_STATS=1: the game's own frame figures (slow frames included) go to stderr at the end.
+    stats = os.environ.get("MEASURE_STATS", "0") != "0"
+    # MEASURE_GAMES=N: after the first game, leave it and open it again until N games were opened, noting
+    # resident memory each time the menu is back.
+    games = int(os.environ.get("MEASURE_GAMES", "1"))
+    home = [int(v) for v in os.environ.get("MEASURE_HOME", "80,80").split(",")]
+    leave = [int(v) for v in os.environ.get("MEASURE_LEAVE", "792,500").split(",")]
+    args = [binary, "--data-dir", data] + (["--stats"] if stats else [])
+    game = subprocess.Popen(args, env=env, stdout=subprocess.PIPE if stats else subprocess.DEVNULL,
+                            stderr=subprocess.DEVNULL, text=True)
     result = {}
     try:
         start = process_start_unix_ms(game.pid)
@@ -164,11 +173,29 @@ def main():
         time.sleep(0.3)
         if shots:
             screenshot(os.path.join(shots, "game.png"), env)
+        if games > 1:
+            result["rss_after_games_mib"] = [round(rss_mib(game.pid), 1)]
+        for _ in range(games - 1):
+            time.sleep(1.5)
+            tap(window, home[0], home[1], env)
+            # Leaving asks first; the tick confirms.
+            time.sleep(1)
+            pressed = tap(window, leave[0], leave[1], env)
+            log.wait("transition open", after_unix_ms=pressed + 100, timeout=15)
+            time.sleep(2.5)
+            if shots:
+                screenshot(os.path.join(shots, "left.png"), env)
+            pressed = tap(window, x, y, env)
+            log.wait("transition open", after_unix_ms=pressed + 100, timeout=15)
+            time.sleep(1.5)
+            result["rss_after_games_mib"].append(round(rss_mib(game.pid), 1))
         result["process_start_unix_ms"] = start
     finally:
         game.terminate()
         try:
-            game.wait(10)
+            out, _ = game.communicate(timeout=10)
+            if stats and out:
+                print(out, file=sys.stderr)
         except subprocess.TimeoutExpired:
             game.kill()
         if os.environ.get("MEASURE_KEEP"):

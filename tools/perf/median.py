@@ -22,3 +22,7 @@ for key, label, unit in LABELS:
     values = [r[key] for r in runs if key in r]
     if values:
         print(f"{label}: {statistics.median(values):.1f} {unit}  (runs: {', '.join(f'{v:.0f}' for v in values)})")
+series = [r["rss_after_games_mib"] for r in runs if "rss_after_games_mib" in r]
+if series:
+    medians = [statistics.median(column) for column in zip(*series)]
+    print(f"resident memory after each game opened (MiB): {', '.join(f'{v:.0f}' for v in medians)}")
