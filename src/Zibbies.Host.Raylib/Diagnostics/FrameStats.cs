@@ -13,6 +13,12 @@ internal sealed class FrameStats
     private long updateStart;
     private long drawStart;
     private long allocationStart;
+    private long frameStart;
+
+    /// <summary>A frame this long shows as a stall; such frames are listed one by one.</summary>
+    private const double SlowFrameMs = 50;
+
+    private readonly List<string> slowFrames = [];
 
     public SampleSeries UpdateMs { get; } = new();
 
@@ -28,7 +34,11 @@ internal sealed class FrameStats
     /// <summary>Milliseconds from process start until the first frame was on screen.</summary>
     public double? FirstFrameMs { get; private set; }
 
-    public void BeginFrame() => allocationStart = GC.GetAllocatedBytesForCurrentThread();
+    public void BeginFrame()
+    {
+        allocationStart = GC.GetAllocatedBytesForCurrentThread();
+        frameStart = Stopwatch.GetTimestamp();
+    }
 
     public void BeginUpdate() => updateStart = Stopwatch.GetTimestamp();
 
@@ -57,6 +67,13 @@ internal sealed class FrameStats
         series.Update.Add(UpdateMs.Samples[^1]);
         series.Draw.Add(DrawMs.Samples[^1]);
         series.Allocated.Add(allocated);
+        var frameMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        // The first frame opens the window and loads the font: only stalls after it are worth naming.
+        if (frameMs >= SlowFrameMs && Frames > 1)
+        {
+            var inv = CultureInfo.InvariantCulture;
+            slowFrames.Add(string.Create(inv, $"slow frame {Frames} ({scene}): {frameMs:F0} ms, update {UpdateMs.Samples[^1]:F0} ms, draw {DrawMs.Samples[^1]:F0} ms, at {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms"));
+        }
         FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
@@ -74,6 +91,7 @@ internal sealed class FrameStats
         {
             text.AppendLine(inv, $"scene {scene}: {series.Update.Count} frames, update median {series.Update.Percentile(50):F3} p99 {series.Update.Percentile(99):F3} ms, draw median {series.Draw.Percentile(50):F3} p99 {series.Draw.Percentile(99):F3} ms, allocated median {series.Allocated.Percentile(50):F0} B");
         }
+        foreach (var line in slowFrames) text.AppendLine(line);
         text.Append(inv, $"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
         return text.ToString();
     }
