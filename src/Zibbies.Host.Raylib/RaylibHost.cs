@@ -34,7 +34,7 @@ public sealed class RaylibHost : IDisposable
     // so a click whose press and release arrive within one read is lost: reading often keeps that rare. A resting
     // game reads less often, which still wakes it within a blink; a tap lasts longer than that.
     private const double EventPollSeconds = 0.004;
-    private const double RestingEventPollSeconds = 0.025;
+    private const double RestingEventPollSeconds = 0.05;
     private readonly FramePacer pacer = new();
     private readonly DrawListFingerprint fingerprint = new();
     private bool focused = true;
