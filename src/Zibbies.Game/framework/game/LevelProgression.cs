@@ -11,7 +11,7 @@ namespace Zibbies.Game.Framework.Game;
 /// by a line that fills as levels are passed. When the line reaches a circle its dot pops in with a bright star.
 /// Game controllers initialise it once per game, advance it once per level and hide it at the end.
 /// </summary>
-public sealed class LevelProgression : Component, ILevelProgressBar
+public sealed class LevelProgression : Component
 {
     public const float CircleSpacing = 135f;
     public const float LineThickness = 20f;

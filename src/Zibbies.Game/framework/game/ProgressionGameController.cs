@@ -23,7 +23,7 @@ public abstract class ProgressionGameController : GameController, ITutorialHintS
     public ObjectDatabase? objectDatabase;
     public bool deactivatePassedLevel = true;
     public int maxLevelNumber = 3;
-    public ILevelProgressBar? levelProgression;
+    public LevelProgression? levelProgression;
     public float transitionDuration = 1f;
     public GameLevel[] gameLevels = [];
     public int levelIndex;
