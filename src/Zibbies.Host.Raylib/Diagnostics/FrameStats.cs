@@ -18,7 +18,10 @@ internal sealed class FrameStats
     /// <summary>A frame this long shows as a stall; such frames are listed one by one.</summary>
     private const double SlowFrameMs = 50;
 
+    private const int SlowFramesListed = 200;
+    private static readonly DateTime ProcessStart = ReadProcessStart();
     private readonly List<string> slowFrames = [];
+    private int slowFramesNotListed;
 
     public SampleSeries UpdateMs { get; } = new();
 
@@ -30,9 +33,6 @@ internal sealed class FrameStats
     public Dictionary<string, (SampleSeries Update, SampleSeries Draw, SampleSeries Allocated)> PerScene { get; } = new(StringComparer.Ordinal);
 
     public int Frames => AllocatedBytes.Count;
-
-    /// <summary>Milliseconds from process start until the first frame was on screen.</summary>
-    public double? FirstFrameMs { get; private set; }
 
     public void BeginFrame()
     {
@@ -72,9 +72,10 @@ internal sealed class FrameStats
         if (frameMs >= SlowFrameMs && Frames > 1)
         {
             var inv = CultureInfo.InvariantCulture;
-            slowFrames.Add(string.Create(inv, $"slow frame {Frames} ({scene}): {frameMs:F0} ms, update {UpdateMs.Samples[^1]:F0} ms, draw {DrawMs.Samples[^1]:F0} ms, at {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms"));
+            // A long session on a slow machine must not grow the list without end.
+            if (slowFrames.Count >= SlowFramesListed) slowFramesNotListed++;
+            else slowFrames.Add(string.Create(inv, $"slow frame {Frames} ({scene}): {frameMs:F0} ms, update {UpdateMs.Samples[^1]:F0} ms, draw {DrawMs.Samples[^1]:F0} ms, at {(DateTime.Now - ProcessStart).TotalMilliseconds:F0} ms"));
         }
-        FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public string Report(IReadOnlyList<(string Name, double Milliseconds)>? milestones = null)
@@ -82,7 +83,6 @@ internal sealed class FrameStats
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
         text.AppendLine(inv, $"frames: {Frames} ({DrawnFrames} drawn, the rest unchanged)");
-        text.AppendLine(inv, $"time to first frame: {FirstFrameMs ?? 0:F0} ms");
         text.AppendLine(inv, $"update ms per frame: median {UpdateMs.Percentile(50):F3}, p99 {UpdateMs.Percentile(99):F3}");
         text.AppendLine(inv, $"draw ms per frame: median {DrawMs.Percentile(50):F3}, p99 {DrawMs.Percentile(99):F3}");
         text.AppendLine(inv, $"bytes allocated per frame: median {AllocatedBytes.Percentile(50):F0}");
@@ -92,7 +92,14 @@ internal sealed class FrameStats
             text.AppendLine(inv, $"scene {scene}: {series.Update.Count} frames, update median {series.Update.Percentile(50):F3} p99 {series.Update.Percentile(99):F3} ms, draw median {series.Draw.Percentile(50):F3} p99 {series.Draw.Percentile(99):F3} ms, allocated median {series.Allocated.Percentile(50):F0} B");
         }
         foreach (var line in slowFrames) text.AppendLine(line);
+        if (slowFramesNotListed > 0) text.AppendLine(string.Create(inv, $"... and {slowFramesNotListed} more slow frames"));
         text.Append(inv, $"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
         return text.ToString();
+    }
+
+    private static DateTime ReadProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.StartTime;
     }
 }
