@@ -23,6 +23,9 @@ public struct DrawCommand
     /// <summary>Range of <see cref="DrawList.Vertices"/> for triangles.</summary>
     public int VertexStart, VertexCount;
 
+    /// <summary>A quad shows only where this canvas is set (a figure revealed under a brush), or everywhere when null.</summary>
+    public MaskCanvas? RevealMask;
+
     /// <summary>Masks that limit this command: an index into <see cref="DrawList.MaskSets"/>, or -1.</summary>
     public int MaskSet;
     public MaskMode MaskMode;

@@ -15,6 +15,9 @@ public sealed class SpriteRenderer : Renderer, ITintable
 
     public SpriteDrawMode DrawMode { get; set; }
 
+    /// <summary>When set, the picture shows only where this canvas is set, stretched over the whole sprite.</summary>
+    public MaskCanvas? RevealMask { get; set; }
+
     /// <summary>World size used by <see cref="SpriteDrawMode.Stretched"/>.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
@@ -55,6 +58,7 @@ public sealed class SpriteRenderer : Renderer, ITintable
         var v1 = rect.YMax / texture.Height;
         if (FlipX) (u0, u1) = (u1, u0);
         if (FlipY) (v0, v1) = (v1, v0);
-        context.AddQuad(Transform.LocalToWorldMatrix, LocalBounds, texture, new Vector2(u0, v0), new Vector2(u1, v1), Color);
+        ref var quad = ref context.AddQuad(Transform.LocalToWorldMatrix, LocalBounds, texture, new Vector2(u0, v0), new Vector2(u1, v1), Color);
+        quad.RevealMask = RevealMask;
     }
 }
