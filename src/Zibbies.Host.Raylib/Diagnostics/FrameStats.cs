@@ -93,6 +93,10 @@ internal sealed class FrameStats
         }
         foreach (var line in slowFrames) text.AppendLine(line);
         if (slowFramesNotListed > 0) text.AppendLine(string.Create(inv, $"... and {slowFramesNotListed} more slow frames"));
+        if (Rendering.RevealMaskTextures.UploadedRows > 0)
+        {
+            text.AppendLine(string.Create(inv, $"reveal mask uploads: {Rendering.RevealMaskTextures.UploadedRows} rows, {Rendering.RevealMaskTextures.UploadMs:F1} ms in all"));
+        }
         text.Append(inv, $"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1} MiB");
         return text.ToString();
     }

@@ -54,6 +54,8 @@ internal sealed class DrawListFingerprint
         {
             case DrawKind.Quad:
                 hash = Mix(hash, Of(command.Texture));
+                // A traced figure's picture changes with its mask while its quad stays put.
+                if (command.RevealMask != null) hash = Mix(hash, (ulong)command.RevealMask.Version + 1);
                 hash = Mix(hash, Of(command.P0, command.P1));
                 hash = Mix(hash, Of(command.P2, command.P3));
                 hash = Mix(hash, Of(command.Uv0, command.Uv1));

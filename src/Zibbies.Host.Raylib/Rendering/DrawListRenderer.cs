@@ -18,6 +18,8 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly ClipStack clips = new();
     private readonly MaskLayers masks = new();
     private readonly MaskShader? maskShader;
+    private readonly RevealShader? revealShader;
+    private readonly RevealMaskTextures revealMasks = new();
     private readonly TriangleBatches triangles = new();
     private readonly StillRunPlanner stillRuns = new();
     private readonly StillRunCache stillCache = new();
@@ -34,6 +36,7 @@ internal sealed class DrawListRenderer : IDisposable
         quads = new QuadPainter(textures);
         text = new TextPainter(fonts, measurer);
         maskShader = MaskShader.TryLoad();
+        revealShader = RevealShader.TryLoad();
         paintRange = PaintRange;
     }
 
@@ -45,6 +48,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         current = list;
         textures.BeginFrame(list);
+        revealMasks.BeginFrame();
         triangles.BeginFrame();
         runStart = runEnd = 0;
         // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
@@ -140,6 +144,9 @@ internal sealed class DrawListRenderer : IDisposable
     {
         switch (command.Kind)
         {
+            case DrawKind.Quad when command.RevealMask != null:
+                PaintRevealed(command);
+                break;
             case DrawKind.Quad:
                 quads.Draw(command);
                 break;
@@ -150,6 +157,30 @@ internal sealed class DrawListRenderer : IDisposable
                 text.Draw(command);
                 break;
         }
+    }
+
+    /// <summary>A picture shown only where its reveal mask is set (a figure being traced).</summary>
+    private void PaintRevealed(in DrawCommand quad)
+    {
+        // Under a sprite mask, or without the shader, the picture shows whole rather than not at all.
+        if (revealShader == null || activeMaskSet >= 0)
+        {
+            quads.Draw(quad);
+            return;
+        }
+        var mask = revealMasks.Get(quad.RevealMask!);
+        Rlgl.DrawRenderBatchActive();
+        Native.BeginShaderMode(revealShader.Shader);
+        revealShader.SetPictureUv(quad.Uv0.X, quad.Uv0.Y, quad.Uv1.X, quad.Uv1.Y);
+        Rlgl.ActiveTextureSlot(RevealShader.MaskTextureUnit);
+        Rlgl.EnableTexture(mask.Id);
+        Rlgl.ActiveTextureSlot(0);
+        quads.Draw(quad);
+        Rlgl.DrawRenderBatchActive();
+        Native.EndShaderMode();
+        Rlgl.ActiveTextureSlot(RevealShader.MaskTextureUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
     }
 
     /// <summary>False when the command must not be drawn at all (inside a mask that has no pictures).</summary>
@@ -221,6 +252,8 @@ internal sealed class DrawListRenderer : IDisposable
         triangles.Dispose();
         masks.Dispose();
         maskShader?.Dispose();
+        revealMasks.Dispose();
+        revealShader?.Dispose();
         textures.Dispose();
     }
 }

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Game.Tracing;
+
+namespace Zibbies.Tests.Game.Tracing;
+
+public sealed class TraceFigureTests
+{
+    private const float Height = 3f;
+
+    private static TraceFigureLibrary Library(TraceStage stage) => TraceFigureLibrary.Read(stage.Host.Runtime.Content);
+
+    public static TheoryData<string> Digits => new() { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+
+    [Theory]
+    [MemberData(nameof(Digits))]
+    public void Tracing_a_digit_stroke_by_stroke_finishes_it_and_reveals_every_stroke(string digit)
+    {
+        TraceFigureData? figure = null;
+        using var stage = new TraceStage(root =>
+        {
+            var library = TraceFigureLibrary.Read(Runtime.Current.Content);
+            Assert.True(library.TryGet(digit, out var found));
+            figure = found;
+            return TraceFigureBuilder.Build(root.Transform, found, Height);
+        });
+        var segments = stage.Container.SegmentsData;
+        Assert.NotEmpty(segments);
+
+        for (var s = 0; s < segments.Count; s++)
+        {
+            if (!segments[s].Object.ShouldContinue)
+            {
+                if (s > 0) stage.Lift();
+                stage.Press(stage.PenAt);
+            }
+            stage.DragThrough([stage.PenAt, .. segments[s].Points.Select(p => p.XY())]);
+        }
+        stage.Lift();
+
+        Assert.True(stage.Input.Finished, $"{digit} is not finished at stroke {stage.Input.GeometryIndex}, point {stage.Input.PointIndex}");
+        Assert.Equal(1f, stage.Input.GetProgress(), 2);
+        var hidden = segments.SelectMany(g => g.Points).Select(p => p.XY()).Where(p => !stage.Revealed(p)).ToList();
+        Assert.True(hidden.Count == 0, $"{digit}: {hidden.Count} points of its strokes stay hidden, e.g. {hidden.FirstOrDefault()}");
+    }
+
+    [Fact]
+    public void Every_figure_has_strokes_and_the_sets_name_only_figures_that_exist()
+    {
+        using var stage = new TraceStage(_ => []);
+        var library = Library(stage);
+        Assert.All(library.Figures.Values, f => Assert.True(f.Strokes.Count > 0 && f.Strokes.All(s => TracePath.Parse(s).Count > 0), f.Name));
+        Assert.All(library.Sets.Values.SelectMany(s => s), name => Assert.True(library.TryGet(name, out _), name));
+        Assert.Equal(10, library.Sets["digits"].Length);
+    }
+
+    [Theory]
+    [InlineData("M 0 0 L 1 0 L 1 1", 2, true)]
+    [InlineData("A 0.5 0.5 0.5 0.5 270 -90", 4, true)]
+    [InlineData("M 0 0 L 1 0 M 2 0 L 3 0", 2, false)]
+    [InlineData("M 0.5 0.2", 1, false)]
+    [InlineData("M 0 zero", 0, false)]
+    public void Paths_become_pieces_joined_where_the_pen_runs_on(string path, int pieces, bool secondJoined)
+    {
+        var parsed = TracePath.Parse(path);
+        Assert.Equal(pieces, parsed.Count);
+        if (pieces > 0) Assert.False(parsed[0].Joined);
+        if (pieces > 1) Assert.Equal(secondJoined, parsed[1].Joined);
+        if (path == "M 0.5 0.2") Assert.Equal(Geometry.Type.Dot, parsed[0].Kind);
+    }
+}
