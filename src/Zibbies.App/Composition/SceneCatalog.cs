@@ -45,7 +45,8 @@ internal sealed class SceneCatalog
             .Add(Game.Previews.RewardPreviewScenes.Feeding, Game.Previews.RewardPreviewScenes.BuildFeeding)
             .Add(Game.Previews.RewardPreviewScenes.Evolution, Game.Previews.RewardPreviewScenes.BuildEvolution)
             .Add(Game.Previews.RewardPreviewScenes.Cards, Game.Previews.RewardPreviewScenes.BuildCards)
-            .Add(Game.Previews.AlbumPreviewScene.SceneName, Game.Previews.AlbumPreviewScene.Build);
+            .Add(Game.Previews.AlbumPreviewScene.SceneName, Game.Previews.AlbumPreviewScene.Build)
+            .Add(Game.Previews.TraceDemoScene.SceneName, Game.Previews.TraceDemoScene.Build);
     }
 
     public void RegisterAll(SceneManager manager)

@@ -50,7 +50,8 @@ public sealed class TraceFigureLibrary
 
     public bool TryGet(string name, out TraceFigureData figure) => figures.TryGetValue(name, out figure!);
 
-    private TraceFigureData Compose(string name, string[] parts)
+    /// <summary>A figure of other figures side by side (a digraph, or a row of digits for the demo).</summary>
+    public TraceFigureData Compose(string name, IReadOnlyList<string> parts)
     {
         var strokes = new List<string>();
         var x = 0f;
