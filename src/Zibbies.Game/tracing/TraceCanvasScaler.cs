@@ -53,6 +53,8 @@ public sealed class TraceCanvasScaler : Component
 
     public void UpdateScaler()
     {
+        // Where the pen stood on its segment, so a pen dragged half-way along a long segment stays half-way.
+        var share = Input?.BrushShare ?? 0f;
         if (Canvas != null) previousCanvasScale = Canvas.LocalScale;
         if (Container != null) previousGeometryPosition = Container.Transform.Position;
         if (Canvas != null) Transform.LocalScale = Canvas.LocalScale * PixelsPerUnit;
@@ -63,7 +65,7 @@ public sealed class TraceCanvasScaler : Component
         }
         if (Filler != null) Filler.Init();
         else Log.Warning("Can't find TraceFiller Component!");
-        if (Input != null) Input.SetBrushPosition();
+        if (Input != null) Input.SetBrushPosition(share);
         else Log.Warning("Can't find TraceInput Component!");
     }
 

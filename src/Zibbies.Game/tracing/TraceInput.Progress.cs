@@ -27,8 +27,13 @@ public sealed partial class TraceInput
     private float ComputeProgress()
     {
         if (!HasSegments) return 0f;
-        geometryRanges ??= GeometryRange.Build(Segments);
-        if (geometryRanges.Length != Segments.Count) geometryRanges = GeometryRange.Build(Segments);
+        // A rebuilt figure (rescaled with the window) comes as a new list: its lengths must be measured again,
+        // or the progress would be counted against the old size.
+        if (geometryRanges == null || !ReferenceEquals(rangesSource, Segments))
+        {
+            rangesSource = Segments;
+            geometryRanges = GeometryRange.Build(Segments);
+        }
         var total = geometryRanges[^1].End;
         if (total <= Eps) return finished ? 1f : 0f;
         var walked = geometryRanges[geometryIndex].Start + MathHelper.PlanarLength(Points, pointIndex);

@@ -57,6 +57,7 @@ public sealed partial class TraceInput : Component
     private Vector2 dragOffset;
     private Move previousMoveForward = Move.Forward;
     private GeometryRange[]? geometryRanges;
+    private List<GeometryData>? rangesSource;
     private bool warnedNoSegments;
 
     public event Handler? OnBrake;
@@ -163,6 +164,26 @@ public sealed partial class TraceInput : Component
     {
         if (!HasSegments || Brush == null) return;
         var point = CurrentPoint;
+        Brush.Position = new Vector3(point.X, point.Y, Brush.Position.Z);
+        UpdateAngle();
+    }
+
+    /// <summary>How far along its current segment the pen stands, from 0 at the point reached to 1 at the next.</summary>
+    public float BrushShare
+    {
+        get
+        {
+            if (!HasSegments || Brush == null) return 0f;
+            var span = MathHelper.PlanarDistance(CurrentPoint, NextPoint);
+            return span <= Eps ? 0f : Math.Clamp(MathHelper.PlanarDistance(CurrentPoint, Brush.Position) / span, 0f, 1f);
+        }
+    }
+
+    /// <summary>Puts the pen the given share of the way along its current segment (after the figure was rescaled).</summary>
+    public void SetBrushPosition(float share)
+    {
+        if (!HasSegments || Brush == null) return;
+        var point = Vector3.Lerp(CurrentPoint, NextPoint, Math.Clamp(share, 0f, 1f));
         Brush.Position = new Vector3(point.X, point.Y, Brush.Position.Z);
         UpdateAngle();
     }
