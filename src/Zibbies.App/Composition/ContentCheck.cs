@@ -9,8 +9,8 @@ namespace Zibbies.App.Composition;
 /// <summary>--check-content: lints the content folder against the scenes of this build, with every mini-game's own checks.</summary>
 internal static class ContentCheck
 {
-    /// <summary>The checks of every mini-game module, in module order.</summary>
-    public static IReadOnlyList<IContentCheck> PartChecks { get; } = [.. MiniGameModules.All.SelectMany(m => m.ContentChecks)];
+    /// <summary>The tracing figures' check, then the checks of every mini-game module, in module order.</summary>
+    public static IReadOnlyList<IContentCheck> PartChecks { get; } = [new Game.Tracing.TraceFigureCheck(), .. MiniGameModules.All.SelectMany(m => m.ContentChecks)];
 
     public static int Run(CommandLineOptions options)
     {

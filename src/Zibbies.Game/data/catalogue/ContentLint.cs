@@ -193,6 +193,9 @@ public sealed class ContentLint
         }
     }
 
+    /// <summary>The content folder being checked, for checks that read files of their own.</summary>
+    public ContentLibrary Content => content;
+
     /// <summary>The catalogue's items as read by the shared checks; empty when the catalogue could not be read.</summary>
     public IReadOnlyList<CatalogueItemRecord> Items => items;
 
