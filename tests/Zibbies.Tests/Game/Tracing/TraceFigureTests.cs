@@ -6,15 +6,24 @@ namespace Zibbies.Tests.Game.Tracing;
 
 public sealed class TraceFigureTests
 {
-    private const float Height = 3f;
+    // Marks above a capital (a háček) reach 0.3 heights over it: the figure fits the 4-unit-high picture.
+    private const float Height = 2.4f;
 
     private static TraceFigureLibrary Library(TraceStage stage) => TraceFigureLibrary.Read(stage.Host.Runtime.Content);
 
-    public static TheoryData<string> Digits => new() { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+    /// <summary>Every figure of the content: digits, and the letters of both alphabets.</summary>
+    public static TheoryData<string> Figures()
+    {
+        var root = Zibbies.Engine.Assets.ContentLibrary.FindBesideProgram() ?? throw new DirectoryNotFoundException("content");
+        var library = TraceFigureLibrary.Read(new Zibbies.Engine.Assets.ContentLibrary(root));
+        var names = new TheoryData<string>();
+        foreach (var name in library.Figures.Keys) names.Add(name);
+        return names;
+    }
 
     [Theory]
-    [MemberData(nameof(Digits))]
-    public void Tracing_a_digit_stroke_by_stroke_finishes_it_and_reveals_every_stroke(string digit)
+    [MemberData(nameof(Figures))]
+    public void Tracing_a_figure_stroke_by_stroke_finishes_it_and_reveals_every_stroke(string digit)
     {
         TraceFigureData? figure = null;
         using var stage = new TraceStage(root =>
