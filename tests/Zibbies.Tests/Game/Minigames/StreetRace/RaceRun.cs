@@ -8,6 +8,7 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Menus.Exit;
 using Zibbies.Game.Menus.Selection;
 using Zibbies.Game.Menus.World;
+using Zibbies.Game.Minigames.PoolRace;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Game.Minigames.StreetRace;
 using Zibbies.Testing;
@@ -30,6 +31,7 @@ internal sealed class RaceRun : IDisposable
         var scenes = Host.Runtime.Scenes;
         scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
         scenes.Register(StreetRaceScene.Name, -1, StreetRaceScene.Build);
+        scenes.Register(PoolRaceScene.Name, -1, PoolRaceScene.Build);
         channels.GameFinishedEvent.AddListener(e => Finished.Add(((StringEvent)e).Value as string));
         channels.StarGainedEvent.AddListener(_ => Stars++);
         scenes.LoadScene(MainScene.Name);

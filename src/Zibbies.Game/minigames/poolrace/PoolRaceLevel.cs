@@ -1,0 +1,9 @@
+using Zibbies.Game.Minigames.Shared;
+
+namespace Zibbies.Game.Minigames.PoolRace;
+
+/// <summary>One race across the pool; every task is a count of fingers.</summary>
+public sealed class PoolRaceLevel : RaceLevel
+{
+    public PoolRaceController? poolRaceController => raceController as PoolRaceController;
+}
