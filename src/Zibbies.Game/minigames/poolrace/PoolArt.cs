@@ -26,6 +26,7 @@ public static class PoolArt
         Paint.Mesh(place, "Wall", Vector2.Zero, Order, m =>
             MeshPainter.Stripes(m, Left, Right, (12f, Color.FromHex("#D6F1F6")), (2f, Color.FromHex("#EAF8FA")), (DeckTop, Color.FromHex("#CFEDF2"))));
         Windows(place);
+        Bunting(place);
         Tiles(place);
         Deck(place);
         Water(place);
@@ -44,6 +45,30 @@ public static class PoolArt
             Paint.Ellipse(t, "Cloud", new Vector2(-0.3f, 1.9f), new Vector2(1.3f, 0.55f), Color.White.WithAlpha(0.9f), Order + 4);
             Paint.Box(t, "Bar", new Vector2(0f, 1.7f), new Vector2(0.14f, 4.6f), Color.White, Order + 5);
             Paint.Box(t, "Cross Bar", new Vector2(0f, 1.6f), new Vector2(2.7f, 0.14f), Color.White, Order + 5);
+        }
+    }
+
+    /// <summary>Strings of little flags hung across the hall, sagging between their hooks.</summary>
+    private static void Bunting(Transform place)
+    {
+        string[] colours = ["#F25C54", "#FFD166", "#2BB3C0", "#8FD694", "#C3A6F2"];
+        for (var hook = -16f; hook < 16f; hook += 8f)
+        {
+            var flags = 0;
+            for (var x = hook + 0.5f; x < hook + 8f; x += 0.9f)
+            {
+                var t = (x - hook) / 8f;
+                var y = 5.2f - 4f * t * (1f - t) * 0.9f;
+                Paint.Polygon(place, "Flag", new Vector2(x, y), [new Vector2(-0.35f, 0f), new Vector2(0.35f, 0f), new Vector2(0f, -0.7f)],
+                    Color.FromHex(colours[flags++ % colours.Length]), Order + 6);
+            }
+            var line = new Vector3[17];
+            for (var i = 0; i < line.Length; i++)
+            {
+                var t = i / (line.Length - 1f);
+                line[i] = new Vector3(hook + 8f * t, 5.2f - 4f * t * (1f - t) * 0.9f, 0f);
+            }
+            Paint.Line(place, "String", line, 0.05f, Color.FromHex("#7A8A94"), Order + 6);
         }
     }
 

@@ -120,8 +120,9 @@ public static class RaceScene
     {
         var sweep = new GameObject("Finish Line", root);
         sweep.Transform.LocalPosition = new Vector3(RaceController.FinishLineFrom, 0f, 0f);
-        Checks(sweep.Transform, "Band", new Vector2(0f, -1.5f), 1.6f, 20f, RaceLayout.SweepOrder);
-        Paint.Box(sweep.Transform, "Pole", new Vector2(-1.05f, -1.5f), new Vector2(0.18f, 20f), Color.FromHex("#F2C14E"), RaceLayout.SweepOrder);
+        // From below the screen up to just under the progress bar, which it must not cross.
+        Checks(sweep.Transform, "Band", new Vector2(0f, -2.4f), 1.6f, 14.8f, RaceLayout.SweepOrder);
+        Paint.Box(sweep.Transform, "Pole", new Vector2(-1.05f, -2.4f), new Vector2(0.18f, 14.8f), Color.FromHex("#F2C14E"), RaceLayout.SweepOrder);
         return sweep.Transform;
     }
 

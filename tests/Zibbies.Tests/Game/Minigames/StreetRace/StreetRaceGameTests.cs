@@ -115,6 +115,25 @@ public sealed class StreetRaceGameTests
     }
 
     [Fact]
+    public void Leaving_in_the_finishing_delay_after_the_last_race_reports_no_finish()
+    {
+        using var run = new RaceRun(age: 3);
+        var game = run.PressGameButton<StreetRaceController>(StreetRaceScene.Name);
+        run.PlayRace(game, _ => true);
+        run.PlayRace(game, _ => false);
+        Assert.Equal(game.gameLevels.Length, game.levelIndex);
+        run.Host.RunSeconds(1f);
+
+        run.Leave();
+        run.RunUntil(() => MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<StreetRaceController>() == null, "the menu never came back");
+        run.Host.RunSeconds(5f);
+
+        Assert.Empty(run.Finished);
+        Assert.Equal(1, run.Stars);
+        Assert.Empty(run.Host.Errors);
+    }
+
+    [Fact]
     public void The_idle_hint_points_at_the_button_with_the_sum()
     {
         using var run = new RaceRun(age: 4);
