@@ -6,4 +6,6 @@ namespace Zibbies.Game.Minigames.PoolRace;
 public sealed class PoolRaceLevel : RaceLevel
 {
     public PoolRaceController? poolRaceController => raceController as PoolRaceController;
+
+    public PoolRaceTask? poolRaceTask => raceTask as PoolRaceTask;
 }

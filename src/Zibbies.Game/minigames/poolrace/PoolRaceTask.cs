@@ -21,6 +21,9 @@ public sealed class PoolRaceTask : RaceTask
     public float aloneX;
     public float besideX;
 
+    /// <summary>The race being played.</summary>
+    public PoolRaceLevel? poolRaceLevel => raceLevel as PoolRaceLevel;
+
     public LocalizedClip question = LocalizedClip.Voice(QuestionKey);
 
     public override void Ask(RaceLevel level) => GenerateTask(level);

@@ -8,6 +8,8 @@ public sealed class StreetRaceLevel : RaceLevel
 {
     public StreetRaceController? streetRaceController => raceController as StreetRaceController;
 
+    public StreetRaceTask? streetRaceTask => raceTask as StreetRaceTask;
+
     protected override void AskTask(RaceTask task)
     {
         if (task is StreetRaceTask sums) sums.GenerateTask(this, OperationType.Addition);

@@ -26,6 +26,9 @@ public sealed class StreetRaceTask : RaceTask
     public int leftValue;
     public int rightValue;
 
+    /// <summary>The race being played.</summary>
+    public StreetRaceLevel? streetRaceLevel => raceLevel as StreetRaceLevel;
+
     public override void Ask(RaceLevel level) => GenerateTask(level, OperationType.Addition);
 
     public void GenerateTask(RaceLevel level, OperationType operationType)
