@@ -4,6 +4,7 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Shared;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -12,7 +13,7 @@ namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// Plays the running game to its end the way a child who knows the answers would: taps the matching cards as
-/// soon as the table can be played. Never asserts: the soak judges by exceptions and by what was saved.
+/// soon as the table can be played, or a race's right number as soon as its board asks. Never asserts: the soak judges by exceptions and by what was saved.
 /// </summary>
 internal static class SoakFinisher
 {
@@ -22,6 +23,12 @@ internal static class SoakFinisher
         var start = host.Runtime.Clock.FrameCount;
         while (!finished() && host.Runtime.Clock.FrameCount - start < frameBudget)
         {
+            if (Playable() && RightAnswer() is { } answer)
+            {
+                host.TapObject(answer);
+                host.Step();
+                continue;
+            }
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {
@@ -44,6 +51,13 @@ internal static class SoakFinisher
         MathMemoryController game => Pair(MathTable.FaceDown(game), (a, b) => a.Value == b.Value),
         _ => null,
     };
+
+    /// <summary>The button with the right number of a race whose board waits for an answer.</summary>
+    private static GameObject? RightAnswer() =>
+        LevelManager.Instance?.currentlyLoadedGame?.GameController is RaceController { raceTask: { IsWaitingForAnswer: true } task }
+            && task.panels.All(p => p.LocalScale.X > 0.999f)
+            ? task.CorrectButton?.GameObject
+            : null;
 
     private static (GameObject, GameObject)? Pair<T>(List<T> faceDown, Func<T, T, bool> match) where T : Component
     {
