@@ -12,7 +12,7 @@ public sealed class CountingFeedingModule : IMiniGameModule
 
     public Action<Scene> BuildScene { get; } = CountingScene.Build;
 
-    public IReadOnlyList<IContentCheck> ContentChecks { get; } = [new CountingContent()];
+    public IReadOnlyList<IContentCheck> ContentChecks { get; } = [new CountingContent(CountingScene.BirdPlaces.Length)];
 
     public IGameShowcase Showcase { get; } = new CountingShowcase();
 }
