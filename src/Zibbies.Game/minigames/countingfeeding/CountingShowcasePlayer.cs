@@ -49,7 +49,7 @@ public sealed class CountingShowcasePlayer : Component
                 GameChannels.Instance.ShowTutorialEvent.AddListener(_ => freezeAt = GameObject.Runtime.Clock.Time + 0.9f);
                 break;
             case "mistake":
-                PickUp(level, seed, now, level.tutorialEndDrag + new Vector3(4.5f, 2.2f, 0f));
+                PickUp(level, seed, now, level.tutorialEndDrag + new Vector3(4.4f, 0.2f, 0f));
                 break;
             case "feed" when fed >= 2:
                 Freeze(now, 0.5f);
