@@ -115,7 +115,7 @@ public static class CountingScene
             l.foodAreaSprites = spotShapes;
             l.foodBucket = bucket;
             l.foodDraggable = seed;
-            l.foodMaxScale = 1f;
+            l.foodMaxScale = 1.4f;
             l.birdFlyawayPointsParent = flyaway.Transform;
             l.eatingObjects = places;
             l.foodAnimationDuration = 0.6f;

@@ -51,7 +51,7 @@ public sealed class CountingShowcasePlayer : Component
             case "mistake":
                 PickUp(level, seed, now, level.tutorialEndDrag + new Vector3(4.4f, 0.2f, 0f));
                 break;
-            case "feed" when fed >= 2:
+            case "feed" when fed >= 2 || level.neededEatingObjects.Count <= 1:
                 Freeze(now, 0.5f);
                 break;
             case "feed":
@@ -85,7 +85,7 @@ public sealed class CountingShowcasePlayer : Component
         fed++;
         nextMove = now + 0.9f;
         if (script == "mistake") Freeze(now, 0.35f);
-        if (script == "finish" && OnLastBird()) Freeze(now, 1.4f);
+        if (script == "finish" && OnLastBird()) Freeze(now, 2.1f);
     }
 
     private static bool OnLastBird()

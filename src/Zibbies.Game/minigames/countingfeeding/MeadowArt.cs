@@ -62,7 +62,7 @@ public static class MeadowArt
             Shape(parent, "Near Hill", new Vector3(x + 6.5f, HorizonY - 0.6f, 1.9f), HillOrder + 1, ShapeKind.Ellipse, new Vector2(12f, 3.2f), NearHill);
         }
         for (var level = 0; level < levels; level++) BuildSkyOfLevel(parent, level * spacing, tree);
-        for (var x = left; x < right; x += 1.35f)
+        for (var x = left; x < right; x += 1.6f)
         {
             for (var row = 0; row < 3; row++)
             {

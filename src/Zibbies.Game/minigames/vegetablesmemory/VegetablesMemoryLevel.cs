@@ -64,8 +64,11 @@ public sealed class VegetablesMemoryLevel : GameLevel
         plantList = objectDatabase.PlantsDatabase.GetRandomItems(Math.Min(difficulty, vegetables.Count));
         for (var i = 0; i < vegetables.Count; i++)
         {
-            if (i < plantList.Count) vegetables[i].InitializeVegetable(plantList[i], this);
+            var dealt = i < plantList.Count;
+            if (dealt) vegetables[i].InitializeVegetable(plantList[i], this);
             else vegetables[i].GameObject.SetActive(false);
+            // An empty hole in the soil would look like a vegetable gone missing.
+            vegetables[i].spawnLocation?.GameObject.SetActive(dealt);
         }
         vegetables.RemoveRange(plantList.Count, vegetables.Count - plantList.Count);
 

@@ -69,7 +69,7 @@ public static class VegetablesMemoryScene
         var at = levelObject.Transform;
         var (cloud, holder) = Cloud(at);
         var vegetables = new GameObject("Vegetables", at);
-        for (var i = 0; i < VegetablesDifficulty.MostVegetables; i++) Vegetable(vegetables.Transform, i);
+        for (var i = 0; i < VegetablesDifficulty.MostVegetables; i++) Vegetable(vegetables.Transform, i, CentreOut[i]);
         var farmer = Farmer(at, cloud);
         var confetti = CardParticles.TableConfetti(at);
         confetti.Transform.LocalPosition = CloudCentre + new Vector3(0f, 4f, -2f);
@@ -93,7 +93,8 @@ public static class VegetablesMemoryScene
     {
         var ghost = new GameObject("Cloud Outline", level);
         ghost.Transform.LocalPosition = CloudCentre;
-        Puffs(ghost.Transform, new Color(1f, 1f, 1f, 0.28f), -60);
+        // One shape, so the see-through outline shows no seams where puffs would overlap.
+        FarmArt.Shape(ghost.Transform, "Outline", new Vector3(0f, 0.2f, 0.05f), -60, ShapeKind.Ellipse, new Vector2(14.6f, 8.2f), new Color(1f, 1f, 1f, 0.3f));
         var cloud = new GameObject("Thought Cloud", level);
         cloud.Transform.LocalPosition = CloudCentre;
         Puffs(cloud.Transform, Color.FromHex("#FFFFFF"), -50);
@@ -137,10 +138,13 @@ public static class VegetablesMemoryScene
         });
     }
 
-    private static void Vegetable(Transform holder, int index)
+    /// <summary>The vegetables are dealt in this order of spots, from the middle out, so a small field is not lopsided.</summary>
+    private static readonly int[] CentreOut = [4, 3, 5, 2, 6, 1, 7, 0, 8];
+
+    private static void Vegetable(Transform holder, int index, int spotIndex)
     {
         var spot = new GameObject("Spot " + (index + 1), holder);
-        spot.Transform.LocalPosition = new Vector3(VegetableStartX + index * VegetableSpacing, VegetableRowY, 0f);
+        spot.Transform.LocalPosition = new Vector3(VegetableStartX + spotIndex * VegetableSpacing, VegetableRowY, 0f);
         FarmArt.Shape(spot.Transform, "Hole", new Vector3(0f, -0.75f, 0.1f), -80, ShapeKind.Ellipse, new Vector2(1.9f, 0.6f), Color.FromHex("#553420"));
         var vegetable = new GameObject("Vegetable " + (index + 1), holder);
         vegetable.Transform.Position = spot.Transform.Position with { Z = -0.5f };
