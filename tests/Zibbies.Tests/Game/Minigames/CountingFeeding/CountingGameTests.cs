@@ -172,20 +172,36 @@ public sealed class CountingGameTests
         }
     }
 
-    [Fact]
-    public void Leaving_by_the_home_button_while_a_seed_is_held_ends_the_game_without_errors()
+    [Theory]
+    [InlineData("seed held")]
+    [InlineData("pile growing")]
+    [InlineData("birds flying")]
+    public void Leaving_by_the_home_button_mid_meadow_ends_the_game_without_errors(string moment)
     {
         using var run = new CardGameRun(age: 3);
         var game = MeadowPlay.Start(run);
         var level = MeadowPlay.Level(game);
-        run.Host.Press(MeadowPlay.Screen(run, level.tutorialStartDrag));
-        run.Host.Step(3);
+        switch (moment)
+        {
+            case "seed held":
+                run.Host.Press(MeadowPlay.Screen(run, level.tutorialStartDrag));
+                run.Host.Step(3);
+                break;
+            case "pile growing":
+                MeadowPlay.DragSeed(run, level, level.tutorialEndDrag);
+                break;
+            case "birds flying":
+                while (level.neededEatingObjects.Count > 0) MeadowPlay.DragSeed(run, level, level.tutorialEndDrag);
+                run.Host.RunSeconds(level.foodAnimationDuration + 0.3f);
+                Assert.False(level.IsPassed);
+                break;
+        }
 
         GameChannels.Instance.ExitGameRequest.Invoke(CountingScene.Name);
         run.Host.Release();
         run.RunUntil(() => GameObject.FindFirst<CountingController>() == null, "the game never unloaded");
         run.Host.RunSeconds(2f);
         Assert.Empty(run.Finished);
-        Assert.Empty(run.Host.Errors);
+        Assert.True(!run.Host.Errors.Any(), string.Join("\n", run.Host.Errors.Select(e => e.Message)));
     }
 }

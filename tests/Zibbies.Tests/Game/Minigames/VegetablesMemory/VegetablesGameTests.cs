@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -143,5 +144,43 @@ public sealed class VegetablesGameTests
         Assert.True(level.IsComplete);
         var after = game.GetTutorialInstruction(CancellationToken.None);
         Assert.False((await after).IsValid);
+    }
+
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("return")]
+    [InlineData("confetti")]
+    public void Leaving_mid_field_ends_the_game_without_errors(string moment)
+    {
+        using var run = new CardGameRun(age: 3);
+        var game = FieldPlay.Start(run);
+        var level = FieldPlay.Level(game);
+        FieldPlay.TapFarmer(run, level);
+        var first = level.vegetables[0];
+        switch (moment)
+        {
+            case "drag":
+                run.Host.Press(run.Host.WorldToScreen(first.Transform.Position));
+                run.Host.Step(3);
+                break;
+            case "return":
+                FieldPlay.Drag(run, first, FieldPlay.TileOf(level, level.vegetables[1]).GameObject);
+                break;
+            case "confetti":
+                foreach (var vegetable in level.vegetables.ToList())
+                {
+                    FieldPlay.TapFarmer(run, level);
+                    FieldPlay.Drag(run, vegetable, FieldPlay.TileOf(level, vegetable).GameObject);
+                }
+                Assert.True(level.IsComplete);
+                break;
+        }
+
+        GameChannels.Instance.ExitGameRequest.Invoke(VegetablesMemoryScene.Name);
+        run.Host.Release();
+        run.RunUntil(() => GameObject.FindFirst<VegetableMemoryController>() == null, "the game never unloaded");
+        run.Host.RunSeconds(2f);
+        Assert.Empty(run.Finished);
+        Assert.True(!run.Host.Errors.Any(), string.Join("\n", run.Host.Errors.Select(e => e.Message)));
     }
 }
