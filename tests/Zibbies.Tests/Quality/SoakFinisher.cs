@@ -2,8 +2,11 @@ using Zibbies.Engine;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
+using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -12,7 +15,8 @@ namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// Plays the running game to its end the way a child who knows the answers would: taps the matching cards as
-/// soon as the table can be played. Never asserts: the soak judges by exceptions and by what was saved.
+/// soon as the table can be played, drags seeds and vegetables where they belong. Never asserts: the soak judges
+/// by exceptions and by what was saved.
 /// </summary>
 internal static class SoakFinisher
 {
@@ -22,6 +26,7 @@ internal static class SoakFinisher
         var start = host.Runtime.Clock.FrameCount;
         while (!finished() && host.Runtime.Clock.FrameCount - start < frameBudget)
         {
+            if (Playable() && RightMove(host)) continue;
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {
@@ -44,6 +49,26 @@ internal static class SoakFinisher
         MathMemoryController game => Pair(MathTable.FaceDown(game), (a, b) => a.Value == b.Value),
         _ => null,
     };
+
+    /// <summary>The games played by dragging: a seed to the feeding spot, a vegetable to its place in the cloud.</summary>
+    private static bool RightMove(HeadlessHost host)
+    {
+        if (LevelManager.Instance?.currentlyLoadedGame?.GameController is not ProgressionGameController game || game.levelIndex >= game.gameLevels.Length) return false;
+        switch (game.CurrentLevel)
+        {
+            case CountingLevel { foodBucket.interactable: true, foodDraggable: { isDragging: false, IsFading: false } } meadow:
+                host.DragWorld(meadow.tutorialStartDrag.XY(), meadow.tutorialEndDrag.XY(), frames: 6);
+                return true;
+            case VegetablesMemoryLevel { IsComplete: false } field when !field.CloudShown:
+                host.TapObject(field.farmerController!.farmerFaceRenderer!.GameObject);
+                return true;
+            case VegetablesMemoryLevel { IsComplete: false } field when field.HintNow() is { IsValid: true, TutorialType: TutorialType.Drag } hint:
+                host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 6);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private static (GameObject, GameObject)? Pair<T>(List<T> faceDown, Func<T, T, bool> match) where T : Component
     {
