@@ -73,5 +73,8 @@ public sealed class CountingController : ProgressionGameController
 
     public void PlaySuccessfulLevelSound() => AudioManager?.PlayMotivationalClipShort(1f);
 
+    /// <summary>A bird gobbling its seed before it flies off.</summary>
+    public void PlayEatingSound() => AudioManager?.PlayRandomMunchSound();
+
     public void PlayBirdsFlyingSound() => AudioManager?.PlaySfxShot(birdsFlyingSound, 1f);
 }

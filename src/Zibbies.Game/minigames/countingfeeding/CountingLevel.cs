@@ -157,7 +157,11 @@ public sealed class CountingLevel : GameLevel
         var seat = pile.Position with { Z = bird.Position.Z };
         var sequence = new TweenSequence();
         sequence.Then(bird.TweenPosition(seat, foodAnimationDuration).Ease(Ease.OutSine))
-            .Call(() => pile.GameObject.SetActive(false))
+            .Call(() =>
+            {
+                pile.GameObject.SetActive(false);
+                countingController?.PlayEatingSound();
+            })
             .Then(bird.TweenPosition(target with { Z = bird.Position.Z }, foodAnimationDuration * 3f).Ease(Ease.InSine))
             .Call(() => place.SetActive(false));
         sequence.AttachTo(bird);
