@@ -74,6 +74,7 @@ public sealed class CountingLevel : GameLevel
             pile.LocalScale = Vector3.Zero;
             var bird = Bird(place);
             bird.LocalPosition = Vector3.Zero;
+            bird.Find(CountingScene.BirdShadowName)?.GameObject.SetActive(true);
         }
         placedEatingObjects = [];
         foreach (var sprite in foodAreaSprites) sprite.FillColor = sprite.FillColor with { A = 1f };
@@ -160,11 +161,22 @@ public sealed class CountingLevel : GameLevel
             .Call(() =>
             {
                 pile.GameObject.SetActive(false);
+                // Off the ground, the bird leaves its shadow behind.
+                bird.Find(CountingScene.BirdShadowName)?.GameObject.SetActive(false);
                 countingController?.PlayEatingSound();
             })
             .Then(bird.TweenPosition(target with { Z = bird.Position.Z }, foodAnimationDuration * 3f).Ease(Ease.InSine))
+            .With(Flap(bird, foodAnimationDuration * 3f))
             .Call(() => place.SetActive(false));
         sequence.AttachTo(bird);
+    }
+
+    /// <summary>Wing beats for the flight: the bird squashes and stretches an even number of times, ending as it began.</summary>
+    private static ValueTween<Vector3> Flap(Transform bird, float seconds)
+    {
+        const float beat = 0.12f;
+        var beats = Math.Max(2, (int)(seconds / beat) / 2 * 2);
+        return bird.TweenScale(new Vector3(1.08f, 0.8f, 1f), beat).Ease(Ease.InOutSine).Loops(beats, LoopMode.PingPong);
     }
 
     /// <summary>A drag from the bucket to the feeding spot, once the bucket can be pressed; none after the last seed.</summary>

@@ -40,6 +40,7 @@ public static class CountingScene
     public static readonly Vector3 SignSpot = new(-7.6f, 3.4f, 0f);
     public const float FeedingSpotRadius = 1.5f;
     public const float BirdSize = 2.1f;
+    public const string BirdShadowName = "Shadow";
 
     /// <summary>Where the birds can sit: two staggered rows on the meadow, as many as the most birds a level asks for.</summary>
     public static readonly Vector3[] BirdPlaces =
@@ -219,7 +220,7 @@ public static class CountingScene
             MeadowArt.Shape(pile.Transform, "Grain", new Vector3(x, y, 0f), order + 1, ShapeKind.Ellipse, new Vector2(0.38f, 0.26f), SeedColour(i));
         }
         var bird = new GameObject("Bird", place.Transform);
-        MeadowArt.Shape(bird.Transform, "Shadow", new Vector3(0f, -BirdSize * 0.47f, 0.02f), order, ShapeKind.Ellipse, new Vector2(BirdSize * 0.7f, 0.35f), new Color(0.2f, 0.35f, 0.1f, 0.3f));
+        MeadowArt.Shape(bird.Transform, BirdShadowName, new Vector3(0f, -BirdSize * 0.47f, 0.02f), order, ShapeKind.Ellipse, new Vector2(BirdSize * 0.7f, 0.35f), new Color(0.2f, 0.35f, 0.1f, 0.3f));
         var figure = new GameObject("Figure", bird.Transform);
         var renderer = figure.AddComponent<SpriteRenderer>(r =>
         {
