@@ -7,8 +7,10 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
 
@@ -28,6 +30,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MainScene.Name] = 0,
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
+        [CountingScene.Name] = 0,
+        [VegetablesMemoryScene.Name] = 0,
     };
 
     [Fact]
@@ -46,6 +50,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [Theory]
     [InlineData(MemoryScene.Name)]
     [InlineData(MathMemoryScene.Name)]
+    [InlineData(CountingScene.Name)]
+    [InlineData(VegetablesMemoryScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

@@ -2,9 +2,12 @@ using Zibbies.Engine;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
+using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -29,6 +32,7 @@ internal static class SoakFinisher
                 host.Step();
                 continue;
             }
+            if (Playable() && RightMove(host)) continue;
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {
@@ -58,6 +62,25 @@ internal static class SoakFinisher
             && task.panels.All(p => p.LocalScale.X > 0.999f)
             ? task.CorrectButton?.GameObject
             : null;
+    /// <summary>The games played by dragging: a seed to the feeding spot, a vegetable to its place in the cloud.</summary>
+    private static bool RightMove(HeadlessHost host)
+    {
+        if (LevelManager.Instance?.currentlyLoadedGame?.GameController is not ProgressionGameController game || game.levelIndex >= game.gameLevels.Length) return false;
+        switch (game.CurrentLevel)
+        {
+            case CountingLevel { foodBucket.interactable: true, foodDraggable: { isDragging: false, IsFading: false } } meadow:
+                host.DragWorld(meadow.tutorialStartDrag.XY(), meadow.tutorialEndDrag.XY(), frames: 6);
+                return true;
+            case VegetablesMemoryLevel { IsComplete: false } field when !field.CloudShown:
+                host.TapObject(field.farmerController!.farmerFaceRenderer!.GameObject);
+                return true;
+            case VegetablesMemoryLevel { IsComplete: false } field when field.HintNow() is { IsValid: true, TutorialType: TutorialType.Drag } hint:
+                host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 6);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private static (GameObject, GameObject)? Pair<T>(List<T> faceDown, Func<T, T, bool> match) where T : Component
     {

@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Zibbies.Engine;
+using Zibbies.Engine.Storage;
+using Zibbies.Game;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.VegetablesMemory;
+using Zibbies.Testing;
+
+namespace Zibbies.Benchmarks;
+
+/// <summary>A steady frame of the farmer's vegetables game (update and draw list), the cloud open.</summary>
+[MemoryDiagnoser]
+public class VegetablesMemoryFrameBenchmark : IDisposable
+{
+    private HeadlessHost game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        game = new HeadlessHost(1280, 720, options: new RuntimeOptions { Preferences = new MemoryPreferences() });
+        var index = 0;
+        foreach (var (name, build) in GameScenes.All) game.Runtime.Scenes.Register(name, index++, build);
+        game.Runtime.Scenes.LoadScene(MainScene.Name);
+        game.RunSeconds(3f);
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo("VegetablesMemory")!);
+        game.RunSeconds(6f);
+        // The busiest steady moment: the cloud open with every place showing.
+        (GameObject.FindFirst<VegetablesMemoryLevel>()?.farmerController)?.FarmerClicked();
+        game.RunSeconds(1f);
+    }
+
+    [Benchmark]
+    public void VegetablesMemoryFrame()
+    {
+        game.MakeCurrent();
+        game.Step();
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
