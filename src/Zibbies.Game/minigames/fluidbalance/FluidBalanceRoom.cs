@@ -142,7 +142,6 @@ public static class FluidBalanceRoom
         var surface = new GameObject("Surface", tube).Transform;
         var body = Paint.Box(tube, "Fluid", new Vector2(0f, TubeFloor), new Vector2(FluidWidth, 0.1f), Fluid, TubeOrder + 1);
         var meniscus = Paint.Ellipse(tube, "Meniscus", new Vector2(0f, TubeFloor), new Vector2(FluidWidth, 0.36f), FluidTop, TubeOrder + 2).Transform;
-        Paint.Box(tube, "Bottom", new Vector2(0f, 0.95f), new Vector2(FluidWidth, 0.5f), Fluid, TubeOrder + 1, 0.25f);
         for (var unit = 1; unit <= FluidAmounts.MostPerTube; unit++)
         {
             var y = TubeFloor + FluidBalanceLevel.FluidHeights[unit] * TubeScale;
