@@ -67,7 +67,9 @@ public sealed class SoundlistController : ProgressionGameController
     public void RepeatSound()
     {
         if (repeatButton == null || currentLevel == null) return;
-        EnableRepeatButton(false);
+        // The note buttons close at once too: a note tapped while the button goes down would be cut off.
+        currentLevel.SetButtons(false);
+        currentLevel.canShowTutorial = false;
         var button = repeatButton.Transform;
         var pushed = repeatButtonPushedTransform?.LocalPosition ?? repeatSoundButtonStartPosition;
         var level = currentLevel;

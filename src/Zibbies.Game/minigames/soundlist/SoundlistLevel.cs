@@ -93,6 +93,7 @@ public sealed class SoundlistLevel : GameLevel
         }
         StopRoutine(turn);
         NoteBig?.Hide();
+        RaiseButtons();
         turn = StartRoutine(PlayMelody());
     }
 
@@ -156,6 +157,17 @@ public sealed class SoundlistLevel : GameLevel
         AudioManager.Instance?.PlayLetsTryAgain();
         yield return new WaitSeconds(WrongNoteWaitSeconds);
         StartGameTurn();
+    }
+
+    /// <summary>A note cut short leaves no button pressed down.</summary>
+    private void RaiseButtons()
+    {
+        foreach (var button in interactiveNotes)
+        {
+            var face = button.face ?? button.Transform;
+            Runtime.Current.Tweens.Kill(face);
+            face.LocalPosition = face.LocalPosition with { Y = 0f };
+        }
     }
 
     /// <summary>Every note button and the repeat button, on or off together.</summary>

@@ -109,6 +109,25 @@ public sealed class SoundListGameTests
     }
 
     [Fact]
+    public void A_note_tapped_as_the_repeat_button_goes_down_is_ignored_and_leaves_no_button_pressed()
+    {
+        using var run = new MiniGameRun(5);
+        var game = run.PressGameButton<SoundlistController>(SoundlistScene.Name);
+        WaitForChildsTurn(run, game);
+        var level = Level(game);
+        var note = level.interactiveNotes[0];
+
+        run.Tap(game.repeatButton!);
+        run.Tap(note);
+        run.RunUntil(() => MelodiesPlayed(run) == 2, "the repeat button did not replay the melody");
+        WaitForChildsTurn(run, game);
+
+        Assert.Equal(0, level.currentPlayerNote);
+        Assert.All(level.interactiveNotes, b => Assert.Equal(0f, b.face!.LocalPosition.Y));
+        Assert.DoesNotContain(run.Host.Logs, l => l.Message is "Wrong note" or "Correct note");
+    }
+
+    [Fact]
     public void The_music_ducks_under_the_melody_and_comes_back_when_the_child_leaves()
     {
         using var run = new MiniGameRun(5);
