@@ -14,8 +14,8 @@ public static class AudioManagerSetup
         var mixer = Runtime.Current.Audio.Mixer;
         var root = new GameObject("Audio Manager", parent);
         // Each player on its own object: a fade on one must never be mistaken for a fade on another.
-        var first = Player(root, "Music A", mixer.Music, loop: true);
-        var second = Player(root, "Music B", mixer.Music, loop: true);
+        var first = Player(root, "Music A", GameBuses.DuckedMusic(mixer), loop: true);
+        var second = Player(root, "Music B", GameBuses.DuckedMusic(mixer), loop: true);
         var effects = Player(root, "Effects", mixer.Effects, loop: false);
         var voice = Player(root, "Voice", mixer.Voice, loop: false);
         var zibby = Player(root, "Zibby", GameBuses.Pet(mixer), loop: false);

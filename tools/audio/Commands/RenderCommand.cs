@@ -34,7 +34,7 @@ public static class RenderCommand
         IEffectSet[] sets =
         [
             new InterfaceEffects(), new AnswerEffects(instruments), new RewardEffects(instruments), new CheeringCrowd(),
-            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(),
+            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(), new MelodyNotes(instruments),
         ];
 
         var rows = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();

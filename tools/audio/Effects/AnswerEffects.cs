@@ -13,6 +13,9 @@ public sealed class AnswerEffects : IEffectSet
 {
     private readonly InstrumentClip instruments;
 
+    /// <summary>The harp's rising arpeggio under the finished-level fanfare, in semitones above C4.</summary>
+    private static readonly int[] HarpSteps = [0, 4, 7, 12, 16, 19];
+
     public AnswerEffects(InstrumentClip instruments)
     {
         this.instruments = instruments;
@@ -91,9 +94,9 @@ public sealed class AnswerEffects : IEffectSet
         score.Setup(new ChannelSetup(2, 0, GeneralMidi.Harp, Volume: 80, Pan: 64, Reverb: 70));
         Phrase.Add(score, 0, 0, "C5:0.25 D5:0.25 E5:0.25 G5:0.25 C6:0.5 G5:0.25 C6:2.5", 88);
         Phrase.Add(score, 1, 1.25, "C6+E6+G6:2.5", 74);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < HarpSteps.Length; i++)
         {
-            score.AddNote(2, Pitch.Parse("C4") + new[] { 0, 4, 7, 12, 16, 19 }[i], 70, 1.25 + i * 0.06, 2);
+            score.AddNote(2, Pitch.Parse("C4") + HarpSteps[i], 70, 1.25 + i * 0.06, 2);
         }
         return instruments.Render(score, 1.0);
     }

@@ -87,9 +87,12 @@ public abstract class ProgressionGameController : GameController, ITutorialHintS
     private void ShowLevelProgression()
     {
         levelProgression ??= LevelProgression.Create(GetComponentInParent<GameRootObject>()?.Transform ?? Transform);
-        if (gameInformation != null) levelProgression.InitializeLevelProgression(gameLevels.Length, gameInformation.backgroundColor, gameInformation.fillingColor);
-        else levelProgression.InitializeLevelProgression(gameLevels.Length);
+        if (gameInformation != null) levelProgression.InitializeLevelProgression(ProgressSteps, gameInformation.backgroundColor, gameInformation.fillingColor);
+        else levelProgression.InitializeLevelProgression(ProgressSteps);
     }
+
+    /// <summary>The circles of the progress bar: one per level, unless one level object plays several rounds.</summary>
+    protected virtual int ProgressSteps => gameLevels.Length;
 
     public void InitializeReferences()
     {

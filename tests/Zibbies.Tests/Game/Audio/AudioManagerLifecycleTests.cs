@@ -28,9 +28,31 @@ public class AudioManagerLifecycleTests
 
         Assert.Same(menu, first.Clip);
         Assert.True(first.IsPlaying);
-        Assert.Same(rig.Host.Runtime.Audio.Mixer.Music, first.Output);
+        // Through the ducking bus, which sits under the music bus and so follows the music switch.
+        Assert.Same(rig.Host.Runtime.Audio.Mixer.Music, first.Output!.Parent);
+        Assert.Same(GameBuses.DuckedMusic(rig.Host.Runtime.Audio.Mixer), first.Output);
         rig.Host.RunSeconds(1.2f);
         Assert.Equal(1f, first.Volume);
+    }
+
+    [Fact]
+    public void Ducking_fades_the_music_down_under_a_games_tones_and_back_without_touching_the_music_switch()
+    {
+        using var rig = new AudioRig();
+        var mixer = rig.Host.Runtime.Audio.Mixer;
+        mixer.GetFloat(AudioManager.MusicVolume, out var switchLevel);
+
+        rig.Manager.DuckMusic(true);
+        rig.Host.RunSeconds(0.1f);
+        Assert.InRange(rig.Manager.MusicDuckLevel, AudioManager.DuckedMusicDb + 1f, -1f);
+        rig.Host.RunSeconds(0.5f);
+        Assert.Equal(AudioManager.DuckedMusicDb, rig.Manager.MusicDuckLevel);
+
+        rig.Manager.DuckMusic(false);
+        rig.Host.RunSeconds(0.6f);
+        Assert.Equal(0f, rig.Manager.MusicDuckLevel);
+        mixer.GetFloat(AudioManager.MusicVolume, out var after);
+        Assert.Equal(switchLevel, after);
     }
 
     [Fact]
