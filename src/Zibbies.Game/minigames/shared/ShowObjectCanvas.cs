@@ -139,6 +139,7 @@ public sealed class ShowObjectCanvas : Component
             objectImage.Sprite = sprite;
             // An image with no picture would draw as a white box.
             objectImage.Enabled = sprite != null;
+            objectImage.Color = Color.White;
         }
         if (objectName != null) objectName.Text = name;
     }

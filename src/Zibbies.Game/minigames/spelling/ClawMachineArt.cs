@@ -61,9 +61,11 @@ public static class ClawMachineArt
             var colour = i % 2 == 0 ? Color.White : Paint.Hex("#FF5E8A");
             Paint.Ellipse(machine, "Bulb", new Vector2(x, marqueeBottom + 0.45f), new Vector2(0.3f, 0.3f), colour, CabinetOrder + 4);
         }
-        for (var k = -1; k <= 1; k++)
+        // Stars on both sides of the marquee; its middle is where the progress bar hangs.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Paint.Star(machine, "Marquee Star", new Vector2(MachineX + k * 4.6f, marqueeBottom + 1.45f), k == 0 ? 1.3f : 0.9f, k == 0 ? Paint.Hex("#FF5E8A") : Color.White, CabinetOrder + 4).Inked(0.05f);
+            Paint.Star(machine, "Marquee Star", new Vector2(MachineX + side * 5.6f, marqueeBottom + 1.5f), 1.3f, Paint.Hex("#FF5E8A"), CabinetOrder + 4);
+            Paint.Star(machine, "Marquee Star", new Vector2(MachineX + side * 4.2f, marqueeBottom + 1.3f), 0.7f, Color.White, CabinetOrder + 4);
         }
         // The word board: a dark inset panel the holes sit in, and the tray the tiles lie on.
         Paint.Box(machine, "Word Board", new Vector2(MachineX, HoleRowY), new Vector2(HoleSpacing * 6f + 0.5f, HoleSize + 0.7f), Paint.Hex("#3B2466"), BoardOrder, 0.4f).Inked(0.06f, 0.5f);

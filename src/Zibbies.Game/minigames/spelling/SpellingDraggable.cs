@@ -113,6 +113,8 @@ public sealed class SpellingDraggable : Draggable
         if (canPlaySound) spellingLevel?.spellingController?.PlayLetterWrongDropSound();
         canPlaySound = false;
         Transform.TweenLocalPosition(startPosition, 0.5f).Ease(Ease.OutQuad);
+        // A shake of the head as it goes: the miss shows without sound too.
+        Transform.ShakeRotation(14f, 0.5f, vibrato: 8f, randomness: 0f, fadeOut: true);
         OnFailedRelease.Invoke();
     }
 

@@ -3,6 +3,7 @@ using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Data;
+using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
 
@@ -112,6 +113,8 @@ public sealed class SpellingLevel : GameLevel
         currMatches++;
         if (currMatches < matchCount) return false;
         canShowTutorial = false;
+        // A hint still showing would point at a word that is gone.
+        GameChannels.Instance.StopTutorialEvent.Invoke();
         spellingController?.PlayCorrectWordSound();
         Schedule(nameof(DeactivateAllLetters), FinishedWordSeconds, DeactivateAllLetters);
         LevelPassed();

@@ -69,9 +69,14 @@ public sealed class SpellingShowcasePlayer : Component
         if (level.currMatches + 1 < level.matchCount) return;
         wordsSpelled++;
         var last = game.levelIndex == game.gameLevels.Length - 1;
-        if (script == "word") Freeze(now, 1.6f);
+        if (script == "word") Freeze(now, 1.0f);
         else if (script == "reveal") Freeze(now, 4.6f);
-        else if (script == "finish" && last) Freeze(now, 8.4f);
+        else if (script == "finish" && last)
+        {
+            Freeze(now, 7.2f);
+            // The celebration's wait runs on its own clock: keep the game from leaving for the reward screens.
+            game.canFinishGame = false;
+        }
     }
 
     private static bool WrongDrop(SpellingLevel level)
@@ -91,6 +96,7 @@ public sealed class SpellingShowcasePlayer : Component
     /// <summary>Carries the tile over the spot and lets it go, as the end of a drag does.</summary>
     private static void Drop(SpellingDraggable tile, Vector3 at)
     {
+        GameChannels.Instance.StopTutorialEvent.Invoke();
         tile.isDragging = true;
         tile.Transform.Position = at with { Z = tile.Transform.Position.Z };
         tile.EndDrag();

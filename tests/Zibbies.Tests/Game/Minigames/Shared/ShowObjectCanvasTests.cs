@@ -42,6 +42,7 @@ public sealed class ShowObjectCanvasTests : IDisposable
 
         Assert.True(card.IsShown);
         Assert.Same(dog.Sprite, card.ObjectImage!.Sprite);
+        Assert.True(card.ObjectImage.IsActiveAndEnabled && card.ObjectImage.Color.A == 1f, "the picture is not drawn");
         Assert.Equal("dog", card.ObjectName!.Text);
         Assert.True(world.Host.RunUntil(() => audio.voiceAudioSource!.IsPlaying, 30));
         Assert.Equal(dog.LocalizedNameAudioClip!.Path, audio.voiceAudioSource!.Clip!.Path);
