@@ -31,18 +31,4 @@ internal static class SpellingPlay
             Assert.True(hole.filled, $"the tile '{tile.letterChar}' did not go into its hole at {hole.Transform.Position}: it is at {tile.Transform.Position}, word {string.Concat(level.WantedWord)}, level {game.levelIndex}");
         }
     }
-
-    /// <summary>Spells each level's word and waits for the next, until the game reports its end; returns the words.</summary>
-    public static List<string> PlayToTheEnd(WordGameRun run, SpellingController game)
-    {
-        var words = new List<string>();
-        while (run.Finished.Count == 0)
-        {
-            var level = Level(game);
-            words.Add(string.Concat(level.WantedWord));
-            SpellWord(run, game);
-            run.RunUntil(() => run.Finished.Count > 0 || (game.levelIndex < game.gameLevels.Length && game.CurrentLevel != level && Level(game).canShowTutorial && !CardIsUp()), "the next word never came");
-        }
-        return words;
-    }
 }
