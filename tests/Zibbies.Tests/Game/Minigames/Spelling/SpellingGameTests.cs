@@ -200,9 +200,11 @@ public sealed class SpellingGameTests
     [InlineData("dragging")]
     [InlineData("carrying")]
     [InlineData("card")]
+    [InlineData("finishing")]
     public void Leaving_by_the_home_button_at_any_moment_returns_to_the_menu_without_errors(string moment)
     {
-        using var run = new WordGameRun(age: 8);
+        // One word at age 3, so its end is the game's finishing delay.
+        using var run = new WordGameRun(age: moment == "finishing" ? 3 : 8);
         var game = run.PressGameButton<SpellingController>(SpellingScene.Name);
         var card = GameObject.FindFirst<ShowObjectCanvas>()!;
         if (moment == "dragging")
@@ -215,6 +217,7 @@ public sealed class SpellingGameTests
         {
             SpellingPlay.SpellWord(run, game);
             if (moment == "card") run.RunUntil(() => card.IsShown, "no card");
+            if (moment == "finishing") run.RunUntil(() => run.Celebrations == 1, "no celebration");
         }
         game.BackToMenu();
         run.Host.Release();
