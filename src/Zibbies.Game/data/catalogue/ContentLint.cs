@@ -210,6 +210,10 @@ public sealed class ContentLint
 
     public void ReportError(string source, string message) => Error(source, message);
 
+    /// <summary>The text of a key in a language, or null when the table or the key is missing.</summary>
+    public string? TextOf(string table, string key, Locale locale) =>
+        Table(table, locale) is { } loaded && loaded.TryGetText(key, out var text) ? text : null;
+
     private void CheckTableClips(string table, IEnumerable<string> keys)
     {
         foreach (var key in keys)

@@ -57,16 +57,24 @@ public sealed class LetterSet
         }
     }
 
+    /// <summary>The letter's spoken name; the dictionary is keyed in lower case, so "K" from "Kit" is found as "k".</summary>
     public AudioClip? GetLocalizedLetterAudioClip(string letter)
     {
         if (lettersSoundsDictionary.Count == 0) SetupDictionary();
-        return lettersSoundsDictionary[letter];
+        return Lookup(lettersSoundsDictionary, letter);
     }
 
     public AudioClip? GetLocalizedLetterPhoneticAudioClip(string letter)
     {
         if (lettersSoundsPhoneticDictionary.Count == 0) SetupDictionary();
-        return lettersSoundsPhoneticDictionary[letter];
+        return Lookup(lettersSoundsPhoneticDictionary, letter);
+    }
+
+    private AudioClip? Lookup(Dictionary<string, AudioClip?> clips, string letter)
+    {
+        if (clips.TryGetValue(letter.ToLowerInvariant(), out var clip)) return clip;
+        Log.Error($"LetterSet {locale.Code}: no clip for the letter '{letter}'.");
+        return null;
     }
 
     public string[] GetLetters(DatabaseItem item) => SplitWord(item.LocalizedName);

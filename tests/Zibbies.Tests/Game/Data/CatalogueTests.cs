@@ -122,7 +122,7 @@ public class CatalogueTests
             list().Clear();
             Assert.Equal(before, list().Count);
         }
-        Assert.Equal((61, 30, 10, 109), (catalogue.AnimalsDatabase.Count, catalogue.PlantsDatabase.Count, catalogue.PlanetsDatabase.Count, catalogue.ObjectsDatabase.Count));
+        Assert.Equal((64, 30, 10, 109), (catalogue.AnimalsDatabase.Count, catalogue.PlantsDatabase.Count, catalogue.PlanetsDatabase.Count, catalogue.ObjectsDatabase.Count));
         Assert.Equal((16, 14), (catalogue.GetAllFruitSprites().Count, catalogue.GetAllVegetablesSprites().Count));
     }
 

@@ -56,4 +56,32 @@ public class LetterSetTests
         Assert.Equal("lj-sound", set.GetLocalizedLetterPhoneticAudioClip("lj")!.Name);
         Assert.True(host.HasLog("letter 'lj' is authored twice"));
     }
+
+    [Theory]
+    [InlineData("K")]
+    [InlineData("k")]
+    [InlineData("NJ")]
+    [InlineData("Nj")]
+    public void A_capital_letter_split_from_a_name_finds_the_same_clip_as_its_lower_case(string letter)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        AudioClip Clip(string name) => new(name, [0f], 1, 8000);
+        var set = new LetterSet
+        {
+            locale = Locale.Croatian,
+            letterItems = [new LetterItem("K", Clip("k-name"), Clip("k-sound")), new LetterItem("NJ", Clip("nj-name"), Clip("nj-sound"))],
+        };
+        var key = letter.ToLowerInvariant();
+        Assert.Equal(key + "-name", set.GetLocalizedLetterAudioClip(letter)!.Name);
+        Assert.Equal(key + "-sound", set.GetLocalizedLetterPhoneticAudioClip(letter)!.Name);
+    }
+
+    [Fact]
+    public void A_letter_without_a_clip_is_reported_not_thrown()
+    {
+        using var host = new HeadlessHost(seed: 1);
+        var set = new LetterSet { locale = Locale.English, letterItems = [new LetterItem("A", null, null)] };
+        Assert.Null(set.GetLocalizedLetterAudioClip("?"));
+        Assert.True(host.HasLog("no clip for the letter '?'"));
+    }
 }
