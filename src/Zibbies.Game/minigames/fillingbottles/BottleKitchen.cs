@@ -30,7 +30,7 @@ public static class BottleKitchen
         Wallpaper(room);
         Window(room, new Vector2(-4.2f, 3.2f));
         Shelf(room, new Vector2(7.2f, 4.1f));
-        HangingPlant(room, new Vector2(11.6f, 6.6f));
+        PottedPlant(room, new Vector2(12.6f, CounterTop));
         Counter(room);
     }
 
@@ -100,17 +100,20 @@ public static class BottleKitchen
         }
     }
 
-    private static void HangingPlant(Transform room, Vector2 at)
+    // A potted plant at the far end of the counter, clear of the bottles and of the buttons above.
+    private static void PottedPlant(Transform room, Vector2 foot)
     {
-        var plant = Paint.Group(room, "Hanging Plant", at).Transform;
-        Paint.Box(plant, "Cord", new Vector2(0f, 0.9f), new Vector2(0.06f, 1.8f), Paint.Hex("#8D6E63"), DecorOrder);
-        Paint.Polygon(plant, "Pot", new Vector2(0f, -0.3f), [new(-0.7f, 0.35f), new(0.7f, 0.35f), new(0.45f, -0.45f), new(-0.45f, -0.45f)], Paint.Hex("#E07A5F"), DecorOrder + 2).Inked(0.05f);
+        var plant = Paint.Group(room, "Potted Plant", foot).Transform;
         for (var i = 0; i < 5; i++)
         {
-            var x = -0.8f + i * 0.4f;
-            var length = 1.2f + (i % 3) * 0.5f;
-            Paint.Ellipse(plant, "Leaf", new Vector2(x, -0.2f - length / 2f), new Vector2(0.36f, length), Paint.Hex(i % 2 == 0 ? "#66BB6A" : "#43A047"), DecorOrder + 1);
+            var angle = -40f + i * 20f;
+            var length = 1.6f + (i % 2) * 0.5f;
+            var a = angle * MathF.PI / 180f;
+            var centre = new Vector2(MathF.Sin(a) * length * 0.5f, 1.2f + MathF.Cos(a) * length * 0.5f);
+            Paint.Shape(plant, "Leaf", ShapeKind.Ellipse, centre, new Vector2(0.5f, length), Paint.Hex(i % 2 == 0 ? "#66BB6A" : "#43A047"), DecorOrder + 20, -angle);
         }
+        Paint.Polygon(plant, "Pot", new Vector2(0f, 0.55f), [new(-0.75f, 0.55f), new(0.75f, 0.55f), new(0.5f, -0.55f), new(-0.5f, -0.55f)], Paint.Hex("#E07A5F"), DecorOrder + 21).Inked(0.05f);
+        Paint.Box(plant, "Pot Rim", new Vector2(0f, 1.12f), new Vector2(1.75f, 0.3f), Paint.Hex("#EF9467"), DecorOrder + 22, 0.1f);
     }
 
     private static void Counter(Transform room)

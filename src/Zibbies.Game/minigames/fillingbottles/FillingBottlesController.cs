@@ -14,7 +14,7 @@ namespace Zibbies.Game.Minigames.FillingBottles;
 /// </summary>
 public sealed class FillingBottlesController : Zibbies.Game.Framework.Game.ProgressionGameController
 {
-    public const float StreamWidth = 0.3f;
+    public const float StreamWidth = 0.45f;
 
     /// <summary>No bottle is moving: only then does a tap lift or pour. One game's own, not shared between games.</summary>
     public bool tweenFinished = true;

@@ -29,7 +29,7 @@ public sealed class FillingBottlesShowcasePlayer : Component
         if (done || now < nextPress || !GameReady(out var game, out var level)) return;
         if (!game.tweenFinished || level.passing)
         {
-            if (script == "finish" && level.passing && game.levelIndex == game.gameLevels.Length - 1) Freeze(now, 1.6f);
+            if (script == "finish" && level.passing && game.levelIndex == game.gameLevels.Length - 1) Freeze(now, 4.4f);
             return;
         }
         switch (script)
@@ -55,7 +55,7 @@ public sealed class FillingBottlesShowcasePlayer : Component
         }
         Press(level.bottles[move.Into]);
         nextPress = now + 0.4f;
-        if (script == "pour") Freeze(now, 0.9f);
+        if (script == "pour") Freeze(now, 0.72f);
     }
 
     private void RefusedPour(FillingBottlesController game, FillingBottlesLevel level, float now)
