@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Timing;
 using Zibbies.Game.Audio;
+using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
 
@@ -118,6 +119,7 @@ public sealed class FillingBottlesLevel : GameLevel
         if (passing || !BottleLayers.IsSolved(Layers())) return;
         passing = true;
         passCount++;
+        GameChannels.Instance.StopTutorialEvent.Invoke();
         if (_gm != null) _gm.tweenFinished = false;
         for (var i = 0; i < bottles.Count; i++)
         {
