@@ -29,7 +29,7 @@ public sealed class FillingBottlesShowcasePlayer : Component
         if (done || now < nextPress || !GameReady(out var game, out var level)) return;
         if (!game.tweenFinished || level.passing)
         {
-            if (script == "finish" && level.passing && game.levelIndex == game.gameLevels.Length - 1) Freeze(now, 4.4f);
+            if (script == "finish" && level.passing && game.levelIndex == game.gameLevels.Length - 1) Freeze(now, 2.6f);
             return;
         }
         switch (script)

@@ -40,7 +40,9 @@ public sealed class WayBuilderShowcasePlayer : Component
         if (level.trackDone)
         {
             if (script == "run") Freeze(now, 1.5f);
-            if (script == "finish" && game.levelIndex == game.gameLevels.Length - 1 && !(game.follower?.active ?? false)) Freeze(now, 2.5f);
+            // The last lap, nearly home.
+            if (script == "finish" && game.levelIndex == game.gameLevels.Length - 1 && game.follower is { active: true } lap
+                && lap.distanceTravelled > 0.85f * (level.pathCreator?.Length ?? 0f)) Freeze(now, 0f);
             return;
         }
         switch (script)
