@@ -36,6 +36,23 @@ public sealed class ShapesGameTests
     }
 
     [Fact]
+    public void Leaving_during_the_bounce_and_confetti_of_a_solved_task_returns_to_the_menu_cleanly()
+    {
+        using var run = new MiniGameRun(age: 5);
+        var game = run.PressGameButton<TwoDThreeDController>(ShapesScene.Name);
+        var level = ShapesBoard.Level(game);
+        ShapesBoard.Solve(run, level);
+        Assert.Equal(0, level.currentTaskNumber);
+
+        game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
+        run.RunUntil(() => Zibbies.Game.Menus.World.MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<TwoDThreeDController>() == null, "the menu never came back");
+        run.Host.RunSeconds(4f);
+        Assert.Empty(run.Finished);
+        Assert.Empty(run.Host.Errors);
+    }
+
+    [Fact]
     public void A_colour_fills_an_empty_solid_recolours_a_filled_one_and_the_minus_stops_at_empty()
     {
         using var run = new MiniGameRun(age: 5);

@@ -99,6 +99,23 @@ public sealed class WayBuilderGameTests
     }
 
     [Fact]
+    public void Leaving_while_the_pet_runs_its_lap_returns_to_the_menu_cleanly()
+    {
+        using var run = new MiniGameRun(age: 5);
+        var game = run.PressGameButton<WaybuilderController>(WayBuilderScene.Name);
+        var level = RoadGrid.Level(game);
+        while (level.NextMove() is { } move) RoadGrid.Drop(run, move.Piece, move.Tile);
+        Assert.True(game.follower!.active);
+
+        game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
+        run.RunUntil(() => Zibbies.Game.Menus.World.MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<WaybuilderController>() == null, "the menu never came back");
+        run.Host.RunSeconds(10f);
+        Assert.Empty(run.Finished);
+        Assert.Empty(run.Host.Errors);
+    }
+
+    [Fact]
     public async Task The_hint_drags_a_waiting_piece_to_a_tile_it_fits()
     {
         using var run = new MiniGameRun(age: 5);
