@@ -88,6 +88,7 @@ public static class BottleArt
             b._sprites = fills;
             b._marks = marks;
             b.drawnParts = renderers;
+            b.shadow = shadow;
         });
     }
 }

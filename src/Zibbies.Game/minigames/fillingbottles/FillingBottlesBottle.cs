@@ -24,6 +24,9 @@ public sealed class FillingBottlesBottle : Component
     public ShapeRenderer[] _sprites = [];
     public ShapeRenderer[] _marks = [];
     public List<(Renderer Renderer, int Order)> drawnParts = [];
+
+    /// <summary>The shadow stays on the counter: it shows only while the bottle stands there.</summary>
+    public Renderer? shadow;
     public string orderOfColors = "0000";
     public bool completed;
     public FillingBottlesBottle? bottleToPourInto;
@@ -92,6 +95,7 @@ public sealed class FillingBottlesBottle : Component
     {
         var offset = front ? BottleArt.FrontOffset : 0;
         foreach (var (renderer, order) in drawnParts) renderer.SortingOrder = order + offset;
+        if (shadow != null) shadow.Visible = !front;
     }
 
     private void Lift()

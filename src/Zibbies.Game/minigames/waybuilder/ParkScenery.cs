@@ -30,7 +30,7 @@ public static class ParkScenery
             var y = -8f + (i * 4.1f) % 16f;
             Paint.Ellipse(park, "Patch", new Vector2(x, y), new Vector2(2.2f, 0.9f), Paint.Hex("#A9DC7D").WithAlpha(0.7f), GroundOrder + 1);
         }
-        Paint.Box(park, "Path Shadow", new Vector2(-1.1f, -0.8f), new Vector2(12.6f, 12.6f), new Color(0.2f, 0.35f, 0.1f, 0.25f), GroundOrder + 2, 0.4f);
+        Paint.Box(park, "Path Shadow", new Vector2(-1.1f, -1.1f), new Vector2(12.6f, 12.6f), new Color(0.2f, 0.35f, 0.1f, 0.25f), GroundOrder + 2, 0.4f);
         Tree(park, new Vector2(-11.4f, 2.4f), 1.2f);
         Tree(park, new Vector2(-12.6f, -3.4f), 1f);
         Tree(park, new Vector2(12.2f, 1.6f), 1.1f);

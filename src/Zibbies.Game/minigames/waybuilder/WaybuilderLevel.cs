@@ -24,7 +24,7 @@ public sealed class WaybuilderLevel : GameLevel
     public const int HintPollMilliseconds = 500;
 
     /// <summary>Where the grid sits in the level: left of the piece column, clear of the buttons above.</summary>
-    public static readonly Vector3 GridCentre = new(-1.2f, -0.6f, 0f);
+    public static readonly Vector3 GridCentre = new(-1.2f, -0.9f, 0f);
 
     /// <summary>The chance of each road tile (but the first) to be dug up, while fewer than four are.</summary>
     public float blockChance = 0.35f;
