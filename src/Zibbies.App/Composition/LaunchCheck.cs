@@ -20,8 +20,29 @@ internal static class LaunchCheck
             ?? FolderProblem("--data-dir", options.DataDir, mustExist: false)
             ?? ScreenshotProblem(options.Screenshot)
             ?? (catalog != null && catalog.StartScene(options.Scene) == null
-                ? $"unknown scene '{options.Scene}'; this build has: {string.Join(", ", catalog.Names)}"
+                ? $"unknown scene '{options.Scene}'; {SceneHint(options.Scene ?? "", catalog.Names)}"
                 : null);
+    }
+
+    /// <summary>
+    /// Names that look like the one asked for, or as much of the list as fits one readable line: a build with
+    /// every game has more scenes than a line can hold.
+    /// </summary>
+    private static string SceneHint(string asked, IReadOnlyList<string> names)
+    {
+        const int Room = 260;
+        var alike = names.Where(n => n.Contains(asked, StringComparison.OrdinalIgnoreCase) || (n.Length > 2 && asked.Contains(n, StringComparison.OrdinalIgnoreCase))).ToList();
+        if (alike.Count > 0 && asked.Length > 0) return $"did you mean {string.Join(", ", alike)}?";
+        var shown = new StringBuilder();
+        var count = 0;
+        foreach (var name in names)
+        {
+            if (shown.Length + name.Length + 2 > Room) break;
+            if (shown.Length > 0) shown.Append(", ");
+            shown.Append(name);
+            count++;
+        }
+        return count == names.Count ? $"this build has: {shown}" : $"this build has {names.Count} scenes: {shown}, …";
     }
 
     private static string? FolderProblem(string option, string? value, bool mustExist)

@@ -30,6 +30,8 @@ public sealed class BadLaunchValuesTests : IDisposable
         { "--data-dir {deep}", "too long a path" },
         { "--scene", "--scene needs a value" },
         { "--scene Nowhere", "unknown scene 'Nowhere'" },
+        { "--scene seesaww", "unknown scene 'seesaww'; " },
+        { "--scene memory", "did you mean MathMemory, Memory" },
         { "--frames", "--frames needs a value" },
         { "--frames 0", "--frames needs a whole number" },
         { "--frames -1", "--frames needs a whole number" },
