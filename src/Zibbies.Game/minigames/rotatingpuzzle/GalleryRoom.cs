@@ -33,8 +33,8 @@ public static class GalleryRoom
     public static readonly Color PiecePaper = Color.FromHex("#F4FAFF");
     private static readonly Color[] Flags = [Color.FromHex("#FF6B6B"), Color.FromHex("#FFC145"), Color.FromHex("#5BC0EB"), Color.FromHex("#9BC53D"), Color.FromHex("#C38DDB")];
 
-    /// <summary>The wall, floor and decorations from <paramref name="left"/> to <paramref name="right"/>.</summary>
-    public static void BuildRoom(Transform parent, float left, float right, Sprite? plant)
+    /// <summary>The wall, floor and decorations from <paramref name="left"/> to <paramref name="right"/>, a window and a plant in every gap between easels.</summary>
+    public static void BuildRoom(Transform parent, float left, float right, float spacing, float firstGap, Sprite? plant)
     {
         var room = new GameObject("Gallery", parent);
         var width = right - left;
@@ -68,10 +68,12 @@ public static class GalleryRoom
         });
         Garland(room.Transform, left, right, 1.02f);
         Garland(room.Transform, left, right, 5.4f);
-        for (var x = left + 1.9f; x < right - 1f; x += 3.8f) Window(room.Transform, new Vector3(x, 3.1f, 1.6f));
-        if (plant != null)
+        var gap = firstGap;
+        while (gap - spacing > left + 1f) gap -= spacing;
+        for (var x = gap; x < right - 1f; x += spacing)
         {
-            for (var x = left + 1.9f; x < right - 1f; x += 3.8f) PottedPlant(room.Transform, new Vector3(x, FloorY - 0.05f, 1.5f), plant);
+            Window(room.Transform, new Vector3(x, 3.1f, 1.6f));
+            if (plant != null) PottedPlant(room.Transform, new Vector3(x, FloorY - 0.05f, 1.5f), plant);
         }
     }
 

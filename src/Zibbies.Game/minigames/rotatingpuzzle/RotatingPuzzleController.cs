@@ -67,6 +67,8 @@ public sealed class RotatingPuzzleController : ProgressionGameController
     {
         var all = GetComponentsInChildren<GameLevel>(includeInactive: true);
         for (var i = 1; i < all.Length; i++) all[i].GameObject.SetActive(i < maxLevelNumber);
+        // The gallery hangs frames for the pictures of this game only.
+        for (var i = maxLevelNumber; i < all.Length; i++) (all[i] as RotatingPuzzleLevel)?.galleryPicture?.Transform.Parent?.GameObject.SetActive(false);
         return all.Take(Math.Max(0, maxLevelNumber)).ToArray();
     }
 
@@ -102,11 +104,14 @@ public sealed class RotatingPuzzleController : ProgressionGameController
         GameFinished(3.5f).Forget("GameFinished");
     }
 
+    /// <summary>Where the camera rests at the end: above the origin, so the step back shows the wall of finished pictures rather than floor.</summary>
+    public static readonly Vector3 GalleryView = new(0f, 2f, 0f);
+
     /// <summary>Steps back from the last picture to the whole gallery of finished pictures.</summary>
     public void AnimationBeforeGameFinished()
     {
         ToggleCameraSize(false);
-        CameraManager?.MoveTo(Vector3.Zero, transitionDuration, easeType);
+        CameraManager?.MoveTo(GalleryView, transitionDuration, easeType);
     }
 
     public void ToggleCameraSize(bool zoomIn)
@@ -146,8 +151,8 @@ public sealed class RotatingPuzzleController : ProgressionGameController
         return piece == null ? default : TutorialInstruction.Circle(piece.Transform.Position, HintRadius, HintScale);
     }
 
-    /// <summary>With the hand scaled to 0.3 the circle it draws is 0.3 units across the piece's middle.</summary>
-    public const float HintRadius = 1f;
+    /// <summary>With the hand scaled to 0.2 it circles 0.24 units round the piece's middle, small enough to leave the piece in sight.</summary>
+    public const float HintRadius = 1.2f;
 
-    public const float HintScale = 0.3f;
+    public const float HintScale = 0.2f;
 }

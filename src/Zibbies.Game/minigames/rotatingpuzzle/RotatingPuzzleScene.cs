@@ -23,8 +23,8 @@ public static class RotatingPuzzleScene
     public const string SnapSoundPath = "audio/sfx/snap.ogg";
     public const string PlantPath = "pictures/objects/Tree.png";
 
-    /// <summary>Levels stand this far apart, centred on the origin, so the final step back shows them all.</summary>
-    public const float LevelSpacing = 3.8f;
+    /// <summary>Levels stand this far apart from just left of the origin, so the final step back shows every played one.</summary>
+    public const float LevelSpacing = 3.2f;
 
     public const float PictureSize = 1.1f;
 
@@ -49,7 +49,7 @@ public static class RotatingPuzzleScene
         var levels = PieceCuts.Levels.Length;
         var first = LevelX(0);
         var plant = content.Exists(PlantPath) ? content.Sprite(PlantPath) : null;
-        GalleryRoom.BuildRoom(root.Transform, first - 12f, LevelX(levels - 1) + 12f, plant);
+        GalleryRoom.BuildRoom(root.Transform, first - 14f, LevelX(levels - 1) + 14f, LevelSpacing, first + LevelSpacing / 2f, plant);
         var controllerObject = new GameObject("Controller", root.Transform);
         var mask = PieceMask.Create();
         for (var i = 0; i < levels; i++) BuildLevel(root.Transform, controllerObject.Transform, i, mask);
@@ -65,7 +65,7 @@ public static class RotatingPuzzleScene
         rootObject.gameController = controller;
     }
 
-    public static float LevelX(int level) => (level - (PieceCuts.Levels.Length - 1)) * LevelSpacing;
+    public static float LevelX(int level) => (level - 1) * LevelSpacing;
 
     private static void BuildLevel(Transform root, Transform controller, int index, Sprite mask)
     {

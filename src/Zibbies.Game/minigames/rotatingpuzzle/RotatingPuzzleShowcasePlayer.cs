@@ -56,7 +56,10 @@ public sealed class RotatingPuzzleShowcasePlayer : Component
                 piece.CheckTolerance();
                 nextMove = now + 0.8f;
                 var last = game.levelIndex == game.gameLevels.Length - 1 && level.currentPuzzleIndex >= level.rotatingPuzzles.Length;
-                if (last) Freeze(now, 4.2f);
+                if (!last) break;
+                // The picture stays on screen: the game never hands over to the rewards, whenever the shot is taken.
+                game.canFinishGame = false;
+                Freeze(now, 3f);
                 break;
         }
     }
