@@ -182,7 +182,9 @@ public sealed class ColoringObject : Component, IPointerDownHandler, IPointerEnt
         fill = value;
         if (paintRenderer == null || coloringObjectType != ColoringObjectType.Color) return;
         var length = paintLength * fill;
-        paintRenderer.Size = paintRenderer.Size with { X = MathF.Max(0.001f, length) };
+        // Scaled rather than resized: a new size would shape the paint anew every frame it drains.
+        var scale = paintRenderer.Transform.LocalScale;
+        paintRenderer.Transform.LocalScale = scale with { X = MathF.Max(0.001f, fill) };
         // The paint keeps to the closed end of the tube and withdraws from the nozzle.
         paintRenderer.Transform.LocalPosition = paintRenderer.Transform.LocalPosition with { X = -paintLength / 2f + length / 2f - 0.15f };
         if (nozzlePaint != null) nozzlePaint.Visible = fill > 0.02f;
