@@ -139,7 +139,7 @@ public sealed class DrawLevel : GameLevel
         drawingStartedTime = GameObject.Runtime.Clock.Time;
         lastPos = brushPosition;
         touchPos = brushPosition;
-        lastTouchScreen = ExtensionMethods.GetClosestTouch(brushPosition).Position;
+        if (Runtime.Current.Input.Touches.Count > 0) lastTouchScreen = ExtensionMethods.GetClosestTouch(brushPosition).Position;
         var brush = new GameObject("Stroke", brushHolder ?? Transform);
         currentLineRenderer = brush.AddComponent<LineRenderer>(l =>
         {
