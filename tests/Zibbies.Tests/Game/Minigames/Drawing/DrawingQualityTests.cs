@@ -16,16 +16,21 @@ public sealed class DrawingQualityTests : IDisposable
 
     [Theory]
     [InlineData(false, 0)]
-    // Measured 328 B while a line grows (the pointer's drag and the growing line's buffers); the aim is 256 B.
-    [InlineData(true, 400)]
-    public void A_frame_allocates_nothing_at_rest_and_little_while_a_line_is_drawn(bool drawing, int budget)
+    [InlineData(true, 256)]
+    public void A_frame_allocates_nothing_at_rest_and_within_budget_while_a_line_is_drawn(bool drawing, int budget)
     {
         using var run = new PlayRun(3, DrawScene.Name);
         var game = run.PressGameButton<DrawController>(DrawScene.Name);
         var page = DrawHands.ReadyPage(run, game);
         var tube = page.coloringColors[0];
         run.Host.CollectDrawLists = true;
-        if (drawing) DrawHands.Draw(run, tube, DrawScene.BookCentre, lift: false);
+        page.drawTimeLimit = 10f;
+        if (drawing)
+        {
+            DrawHands.Draw(run, tube, DrawScene.BookCentre, lift: false);
+            // The tube's colour is spoken as the line starts; the clip decodes inline headless, so let it end.
+            run.Host.RunSeconds(2.5f);
+        }
 
         var bytes = new List<long>();
         for (var frame = 0; frame < 30; frame++)
