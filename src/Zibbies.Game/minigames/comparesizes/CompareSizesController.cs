@@ -36,6 +36,8 @@ public sealed class CompareSizesController : ProgressionGameController
 
     public CompareSizeBasket[] CompareBoxes => compareBoxes;
 
+    public bool IsLastLevel => levelIndex >= gameLevels.Length - 1;
+
     /// <summary>True from the moment the women start walking off until they stand in their new places.</summary>
     public bool IsRedealing { get; private set; }
 

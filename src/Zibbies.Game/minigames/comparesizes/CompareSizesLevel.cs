@@ -86,7 +86,7 @@ public sealed class CompareSizesLevel : GameLevel
         basket.AnimateWrongDrop();
     }
 
-    /// <summary>The third animal home: a star, praise, and the women re-dealt before the level passes.</summary>
+    /// <summary>The third animal home: a star, praise, and the women re-dealt before the level passes (the last level ends with full baskets).</summary>
     public void HandleSuccessfulDrop()
     {
         sizesCompleted++;
@@ -99,6 +99,13 @@ public sealed class CompareSizesLevel : GameLevel
         if (controller == null)
         {
             LevelPassed();
+            return;
+        }
+        if (controller.IsLastLevel)
+        {
+            // The last baskets stay full on screen: the women cheer with them while the game ends.
+            controller.IntroAnimation();
+            Schedule(nameof(LevelPassed), 1.5f, LevelPassed);
             return;
         }
         controller.OutroAnimation(LevelPassed);

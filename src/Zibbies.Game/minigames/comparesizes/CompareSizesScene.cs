@@ -36,7 +36,7 @@ public static class CompareSizesScene
 
     /// <summary>Where the animals land: high enough that the biggest stays clear of the baskets and the progress bar.</summary>
     public static readonly Vector2[] SpawnSpots =
-        [new(-9.6f, 2.4f), new(-5.2f, 3.0f), new(-0.6f, 2.5f), new(3.8f, 3.0f), new(8.6f, 2.4f), new(11.2f, 3.1f)];
+        [new(-10f, 2.2f), new(-5.8f, 2.6f), new(-1.6f, 2.2f), new(2.6f, 2.6f), new(6.6f, 2.2f), new(10.3f, 2.4f)];
 
     public static void Build(Scene scene)
     {

@@ -43,11 +43,11 @@ public static class CompareSizesWomanArt
         var hair = Color.FromHex(look.Hair);
         var ink = Color.FromHex("#4A2E22");
 
-        Add(Paint.Ellipse(figure, "Shadow", new Vector2(0f, -2.95f), new Vector2(2.6f, 0.45f), new Color(0.1f, 0.25f, 0.05f, 0.25f), 0), 0);
+        Add(Paint.Ellipse(figure, "Shadow", new Vector2(0f, -2.55f), new Vector2(2.6f, 0.4f), new Color(0.1f, 0.25f, 0.05f, 0.25f), 0), 0);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Add(Paint.Box(figure, "Leg", new Vector2(side * 0.32f, -2.25f), new Vector2(0.3f, 1.1f), skin, 0, 0.12f), 1);
-            Add(Paint.Ellipse(figure, "Shoe", new Vector2(side * 0.4f, -2.8f), new Vector2(0.62f, 0.32f), Color.FromHex("#5B3A2E"), 0), 2);
+            Add(Paint.Box(figure, "Leg", new Vector2(side * 0.32f, -2.05f), new Vector2(0.3f, 0.75f), skin, 0, 0.12f), 1);
+            Add(Paint.Ellipse(figure, "Shoe", new Vector2(side * 0.4f, -2.42f), new Vector2(0.62f, 0.3f), Color.FromHex("#5B3A2E"), 0), 2);
         }
         if (look.HairStyle == 1) Add(Paint.Ellipse(figure, "Long Hair", new Vector2(0f, 2.0f), new Vector2(1.7f, 2.1f), hair, 0), 1);
         Add(Paint.Polygon(figure, "Dress", Vector2.Zero, [new(-1.3f, -1.85f), new(1.3f, -1.85f), new(0.62f, 1.35f), new(-0.62f, 1.35f)], dress, 0).Inked(0.06f, 0.7f), 2);
@@ -83,7 +83,7 @@ public static class CompareSizesWomanArt
         var height = width * 0.5f;
         Add(Paint.Ellipse(basket, "Inside", new Vector2(0f, 0f), new Vector2(width, width * 0.22f), WickerInside, 0), 7);
         var picture = new GameObject("Filled Picture", basket);
-        picture.Transform.LocalPosition = new Vector3(0f, width * 0.22f, 0f);
+        picture.Transform.LocalPosition = new Vector3(0f, width * 0.05f, 0f);
         var filled = picture.AddComponent<SpriteRenderer>();
         Add(filled, 8);
         Add(Paint.Polygon(basket, "Front", Vector2.Zero, [new(-width / 2f, 0f), new(width / 2f, 0f), new(width * 0.38f, -height), new(-width * 0.38f, -height)], Wicker, 0).Inked(0.06f, 0.7f), 9);
@@ -119,7 +119,7 @@ public static class CompareSizesWomanArt
         {
             b.size = size;
             b.triggerCollider = trigger;
-            b.filledPictureSize = width * 0.7f;
+            b.filledPictureSize = width * 0.6f;
             b.basketTransform = basket;
             b.figureTransform = figure;
             b.filledSpriteRenderer = filled;
