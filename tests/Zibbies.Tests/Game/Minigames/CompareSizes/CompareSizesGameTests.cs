@@ -112,4 +112,37 @@ public sealed class CompareSizesGameTests
         var hinted = Level(game).allDraggables.Single(a => Vector3.Distance(a.Transform.Position, hint.StartPosition) < 0.01f);
         Assert.Equal(game.BasketOf(hinted.size)!.DropCentre, hint.EndPosition.XY());
     }
+    [Theory]
+    [InlineData("falling")]
+    [InlineData("dragging")]
+    [InlineData("re-deal")]
+    public void Leaving_at_any_moment_returns_to_the_menu_cleanly(string moment)
+    {
+        using var run = Start(age: 3, logic: 0, out var game);
+        if (moment != "falling")
+        {
+            var animals = Landed(run, game);
+            if (moment == "re-deal")
+            {
+                foreach (var animal in animals) DropInto(run, animal, game.BasketOf(animal.size)!);
+                Assert.True(game.IsRedealing);
+            }
+            else
+            {
+                // A second finger holds an animal in mid-air while the first one answers the question.
+                run.Host.Press(run.Host.WorldToScreen(animals[0].Transform.Position), finger: 1);
+                run.Host.Step(2);
+                run.Host.MoveTo(run.Host.WorldToScreen(new Vector2(0f, 0f)), finger: 1);
+                run.Host.Step(2);
+                Assert.True(animals[0].isDragging);
+            }
+        }
+        game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
+        run.RunUntil(() => Zibbies.Game.Menus.World.MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<CompareSizesController>() == null, "the menu never came back");
+        run.Host.Release(finger: 1);
+        run.Host.RunSeconds(1f);
+        Assert.Empty(run.Finished);
+        Assert.Empty(run.Host.Errors);
+    }
 }
