@@ -10,6 +10,7 @@ using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Seesaw;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
 
@@ -30,6 +31,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
         [CompareSizesScene.Name] = 0,
+        [SeesawScene.Name] = 0,
     };
 
     [Fact]
@@ -49,6 +51,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MemoryScene.Name)]
     [InlineData(MathMemoryScene.Name)]
     [InlineData(CompareSizesScene.Name)]
+    [InlineData(SeesawScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
