@@ -48,7 +48,7 @@ public sealed class SeesawShowcasePlayer : Component
             case "finish":
                 level.MoveForShow(heavy, light);
                 nextMove = now + 0.9f;
-                if (level.IsPassed && (script == "level" || game.levelIndex == game.gameLevels.Length - 1)) Freeze(now, script == "level" ? 0.9f : 2.4f);
+                if (level.IsPassed && (script == "level" || game.levelIndex == game.gameLevels.Length - 1)) Freeze(now, script == "level" ? 0.9f : 1.6f);
                 break;
         }
     }
