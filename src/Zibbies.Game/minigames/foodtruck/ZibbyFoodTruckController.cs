@@ -57,8 +57,12 @@ public sealed class ZibbyFoodTruckController : ProgressionGameController
         if (pictures.Count < stocked.Count) Log.Error($"ZibbyFoodTruckController::ConfigureController => only {pictures.Count} plant pictures for {stocked.Count} pieces.");
         var count = Math.Min(pictures.Count, stocked.Count);
         stocked.RemoveRange(count, stocked.Count - count);
+        var places = draggables.Select(p => p.shelfPosition).ToList();
         for (var i = 0; i < count; i++)
         {
+            // Stocked pieces fill the shelves from the bottom, so a small stock leaves no holes between pieces.
+            stocked[i].shelfPosition = places[i];
+            stocked[i].Transform.LocalPosition = stocked[i].shelfPosition;
             stocked[i].UpdateSprite(pictures[i]);
             stocked[i].controller = this;
         }

@@ -43,6 +43,7 @@ public sealed class FoodTruckGameTests
             Assert.Equal(index, game.levelIndex);
             Assert.Equal(game.gameLevels[index].ZibbyStartPosition.X, game.zibbyFoodTruck!.Position.X, 2);
             Assert.InRange(level.difficulty, 1, 3);
+            Assert.All(game.stocked, p => Assert.True(p.IsOnShelf && System.Numerics.Vector3.Distance(p.Transform.LocalPosition, p.shelfPosition) < 1e-3f, $"{p.CurrentSprite} is not on its shelf"));
             Assert.Equal(level.difficulty, level.wantedSprites.Distinct().Count());
             // Only the bubble with room for this order shows, holding the wanted pictures.
             Assert.Equal(Enumerable.Range(1, 3).Select(size => size == level.difficulty), level.wantedFruitGroups.Select(g => g.GameObject.ActiveSelf));
