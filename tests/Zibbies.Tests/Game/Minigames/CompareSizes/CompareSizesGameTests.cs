@@ -112,6 +112,7 @@ public sealed class CompareSizesGameTests
         var hinted = Level(game).allDraggables.Single(a => Vector3.Distance(a.Transform.Position, hint.StartPosition) < 0.01f);
         Assert.Equal(game.BasketOf(hinted.size)!.DropCentre, hint.EndPosition.XY());
     }
+
     [Theory]
     [InlineData("falling")]
     [InlineData("dragging")]
