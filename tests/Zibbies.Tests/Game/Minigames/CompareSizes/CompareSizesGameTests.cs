@@ -6,9 +6,9 @@ namespace Zibbies.Tests.Game.Minigames.CompareSizes;
 
 public sealed class CompareSizesGameTests
 {
-    private static MiniGameRun Start(int age, int logic, out CompareSizesController game)
+    private static DragGameRun Start(int age, int logic, out CompareSizesController game)
     {
-        var run = new MiniGameRun(CompareSizesScene.Name, CompareSizesScene.Build, age, logic);
+        var run = new DragGameRun(CompareSizesScene.Name, CompareSizesScene.Build, age, logic);
         game = run.PressGameButton<CompareSizesController>(CompareSizesScene.Name);
         return run;
     }
@@ -16,13 +16,13 @@ public sealed class CompareSizesGameTests
     private static CompareSizesLevel Level(CompareSizesController game) => (CompareSizesLevel)game.CurrentLevel;
 
     /// <summary>Waits until every animal of the level in play has landed and can be picked up.</summary>
-    private static List<CompareSizeDraggable> Landed(MiniGameRun run, CompareSizesController game)
+    private static List<CompareSizeDraggable> Landed(DragGameRun run, CompareSizesController game)
     {
         run.RunUntil(() => !game.IsRedealing && Level(game).allDraggables.Count > 0 && Level(game).allDraggables.All(a => a.IsResting), "the animals never landed");
         return [.. Level(game).allDraggables];
     }
 
-    private static void DropInto(MiniGameRun run, CompareSizeDraggable animal, CompareSizeBasket basket) =>
+    private static void DropInto(DragGameRun run, CompareSizeDraggable animal, CompareSizeBasket basket) =>
         run.Drag(animal.Transform.Position, new Vector3(basket.DropCentre, 0f));
 
     [Theory]

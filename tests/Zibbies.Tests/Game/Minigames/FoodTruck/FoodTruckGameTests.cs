@@ -5,14 +5,14 @@ namespace Zibbies.Tests.Game.Minigames.FoodTruck;
 
 public sealed class FoodTruckGameTests
 {
-    private static MiniGameRun Start(int age, int logic, out ZibbyFoodTruckController game)
+    private static DragGameRun Start(int age, int logic, out ZibbyFoodTruckController game)
     {
-        var run = new MiniGameRun(FoodTruckScene.Name, FoodTruckScene.Build, age, logic);
+        var run = new DragGameRun(FoodTruckScene.Name, FoodTruckScene.Build, age, logic);
         game = run.PressGameButton<ZibbyFoodTruckController>(FoodTruckScene.Name);
         return run;
     }
 
-    private static ZibbyFoodTruckLevel Open(MiniGameRun run, ZibbyFoodTruckController game)
+    private static ZibbyFoodTruckLevel Open(DragGameRun run, ZibbyFoodTruckController game)
     {
         run.RunUntil(() => game.CanDeliver, "the counter never opened");
         return game.Level!;
@@ -21,7 +21,7 @@ public sealed class FoodTruckGameTests
     private static ZibbyFoodTruckDraggable PieceShowing(ZibbyFoodTruckController game, Zibbies.Engine.Rendering.Sprite sprite) =>
         game.stocked.Single(p => p.CurrentSprite == sprite);
 
-    private static void Give(MiniGameRun run, ZibbyFoodTruckDraggable piece, ZibbyFoodTruckLevel level)
+    private static void Give(DragGameRun run, ZibbyFoodTruckDraggable piece, ZibbyFoodTruckLevel level)
     {
         run.Drag(piece.Transform.Position, level.tray!.Position);
         run.Host.Step(2);

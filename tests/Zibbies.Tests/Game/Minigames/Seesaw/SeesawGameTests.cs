@@ -24,14 +24,14 @@ public sealed class SeesawGameTests
         [(6, 0)] = 25f,
     };
 
-    private static MiniGameRun Start(int age, int logic, out SeesawController game)
+    private static DragGameRun Start(int age, int logic, out SeesawController game)
     {
-        var run = new MiniGameRun(SeesawScene.Name, SeesawScene.Build, age, logic);
+        var run = new DragGameRun(SeesawScene.Name, SeesawScene.Build, age, logic);
         game = run.PressGameButton<SeesawController>(SeesawScene.Name);
         return run;
     }
 
-    private static SeesawLevel Ready(MiniGameRun run, SeesawController game)
+    private static SeesawLevel Ready(DragGameRun run, SeesawController game)
     {
         run.RunUntil(() => game.CurrentLevel is SeesawLevel { canShowTutorial: true, IsCarrying: false } level
             && MathF.Abs(CameraManager.Instance!.Transform.Position.X - level.CameraFocusPosition.X) < 0.01f, "the seesaw never became ready");
@@ -39,7 +39,7 @@ public sealed class SeesawGameTests
     }
 
     /// <summary>A finger presses one pan, carries an item across and lets go over the other; the beam is let settle.</summary>
-    private static void Move(MiniGameRun run, SeesawStack from, SeesawStack to)
+    private static void Move(DragGameRun run, SeesawStack from, SeesawStack to)
     {
         run.Drag(from.DropCentre, to.DropCentre);
         run.Host.RunSeconds(0.8f);

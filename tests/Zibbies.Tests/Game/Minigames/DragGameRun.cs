@@ -15,14 +15,14 @@ using Zibbies.Testing;
 namespace Zibbies.Tests.Game.Minigames;
 
 /// <summary>
-/// One game headless as a child meets it: the main scene with its menu, the game started by tapping its button
+/// One dragging game headless as a child meets it: the main scene with its menu, the game started by tapping its button
 /// in the game selection, its pieces moved by pressing, dragging and letting go on the screen.
 /// </summary>
-internal sealed class MiniGameRun : IDisposable
+internal sealed class DragGameRun : IDisposable
 {
     public const int Patience = 2400;
 
-    public MiniGameRun(string sceneName, Action<Scene> build, int age, int logicLevel = 0, int seed = 12345)
+    public DragGameRun(string sceneName, Action<Scene> build, int age, int logicLevel = 0, int seed = 12345)
     {
         Host = new HeadlessHost(seed: seed) { CollectDrawLists = false };
         var scenes = Host.Runtime.Scenes;
