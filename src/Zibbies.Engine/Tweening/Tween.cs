@@ -104,6 +104,9 @@ public abstract partial class Tween
     internal bool TargetGone =>
         (OwnerComponent != null && OwnerComponent.IsDestroyed) || (OwnerObject != null && OwnerObject.IsDestroyed);
 
+    /// <summary>Whether this tween moves an object that <paramref name="owns"/> claims; a tween without an object belongs to none.</summary>
+    internal virtual bool Animates(Func<GameObject, bool> owns) => OwnerObject is { } owner && owns(owner);
+
     public void Pause() => IsPaused = true;
 
     public void Play() => IsPaused = false;

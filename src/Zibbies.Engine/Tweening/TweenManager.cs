@@ -1,4 +1,5 @@
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Scenes;
 
 namespace Zibbies.Engine.Tweening;
 
@@ -80,6 +81,27 @@ public sealed class TweenManager(Runtime runtime)
         }
         return killed;
     }
+
+    /// <summary>
+    /// Kills the tweens that move an object <paramref name="owns"/> claims (a sequence when any tween in it does).
+    /// Tweens that move no object are left alone: nothing says whose they are. Returns how many.
+    /// </summary>
+    public int KillWhere(Func<GameObject, bool> owns, bool complete = false)
+    {
+        var killed = 0;
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsActive || tween.Parent != null || !tween.Animates(owns)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    /// <summary>Kills the tweens of the objects of <paramref name="scene"/>, so the scenes beside it keep theirs. Returns how many.</summary>
+    public int KillInScene(Scene scene, bool complete = false) => KillWhere(owner => owner.Scene == scene, complete);
 
     /// <summary>
     /// Kills the tweens of <paramref name="target"/>. A game object, its transform and its components all

@@ -42,6 +42,17 @@ public sealed class TweenSequence : Tween
     /// <summary>Runs <paramref name="action"/> when the sequence reaches <paramref name="seconds"/>.</summary>
     public TweenSequence At(float seconds, Action action) => Place(MathF.Max(0f, seconds), new SequenceCall(action));
 
+    /// <summary>A sequence moves whatever any tween in it moves, so stopping one object's tweens stops the timeline too.</summary>
+    internal override bool Animates(Func<GameObject, bool> owns)
+    {
+        if (base.Animates(owns)) return true;
+        foreach (var entry in entries)
+        {
+            if (entry.Tween.Animates(owns)) return true;
+        }
+        return false;
+    }
+
     private TweenSequence Place(float at, Tween tween)
     {
         if (tween == this || tween.Parent != null) throw new InvalidOperationException("A tween can play in one sequence only.");

@@ -7,9 +7,12 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
+using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Seesaw;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -32,6 +35,9 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MathMemoryScene.Name] = 0,
         [CountingScene.Name] = 0,
         [VegetablesMemoryScene.Name] = 0,
+        [CompareSizesScene.Name] = 0,
+        [SeesawScene.Name] = 0,
+        [FoodTruckScene.Name] = 0,
     };
 
     [Fact]
@@ -52,6 +58,9 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MathMemoryScene.Name)]
     [InlineData(CountingScene.Name)]
     [InlineData(VegetablesMemoryScene.Name)]
+    [InlineData(CompareSizesScene.Name)]
+    [InlineData(SeesawScene.Name)]
+    [InlineData(FoodTruckScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

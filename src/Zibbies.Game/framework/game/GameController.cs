@@ -38,6 +38,16 @@ public abstract class GameController : Component
 
     protected override void OnDisable() => ExitGameRequest.RemoveListener(OnExitGameRequest);
 
+    /// <summary>
+    /// Stops every tween of this game's own scene. The main scene's menu, hint hand and album and the game's
+    /// progress bar keep theirs: a game ending its own animations must not freeze what it does not own.
+    /// </summary>
+    public int StopGameTweens(bool complete = false)
+    {
+        var scene = GameObject.Scene;
+        return Runtime.Current.Tweens.KillWhere(owner => owner.Scene == scene && owner.GetComponentInParent<LevelProgression>() == null, complete);
+    }
+
     public virtual void GainStar() => StarGainedEvent.Invoke();
 
     /// <summary>The in-game exit button: asks whether to leave; a yes ends the game for good.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
+using Zibbies.Engine.Scenes;
 using Zibbies.Engine.Tweening;
 
 namespace Zibbies.Tests.Engine.Tweening;
@@ -139,5 +140,29 @@ public class TweenLifetimeTests
         Assert.True(flow.IsCompleted);
         Assert.Equal(mainThread, resumedOn);
         Assert.Equal(2f, xWhenResumed);
+    }
+
+    [Fact]
+    public void Killing_a_scene_s_tweens_spares_other_scenes_and_tweens_of_no_object()
+    {
+        using var world = new TweenWorld();
+        var scenes = world.Runtime.Scenes;
+        Transform? inGame = null;
+        scenes.Register("Menu", 0, _ => world.Object("menu piece"));
+        scenes.Register("Game", 1, _ => inGame = world.Object("game piece").Transform);
+        scenes.LoadScene("Menu");
+        var menu = scenes.GetSceneByName("Menu")!.RootObjects[0].Transform;
+        var game = scenes.LoadScene("Game", LoadSceneMode.Additive);
+
+        var menuMove = menu.TweenLocalPosition(Vector3.UnitX, 1f);
+        var gameMove = inGame!.TweenLocalPosition(Vector3.UnitX, 1f);
+        var mixed = new TweenSequence().Then(menu.TweenScale(2f, 1f)).Then(inGame!.TweenScale(2f, 1f));
+        var loose = Tween.Float(0, 1, 1f, _ => { });
+
+        Assert.Equal(2, world.Runtime.Tweens.KillInScene(game));
+        Assert.False(gameMove.IsActive);
+        Assert.False(mixed.IsActive);
+        Assert.True(menuMove.IsActive);
+        Assert.True(loose.IsActive);
     }
 }

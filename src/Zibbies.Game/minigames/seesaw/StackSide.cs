@@ -1,0 +1,7 @@
+namespace Zibbies.Game.Minigames.Seesaw;
+
+public enum StackSide
+{
+    Left,
+    Right,
+}
