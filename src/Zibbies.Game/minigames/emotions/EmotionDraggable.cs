@@ -60,7 +60,9 @@ public sealed class EmotionDraggable : Draggable
     protected override void Update()
     {
         // The finger that grabbed the icon pressed the icon, not this badge: its lifting is noticed here.
-        if (isDragging && GameObject.Runtime.Input.Touches.Count == 0) EndDrag();
+        if (!isDragging) return;
+        var touches = GameObject.Runtime.Input.Touches;
+        if (touches.Count == 0 || touches[0].Phase is Engine.Input.TouchPhase.Ended or Engine.Input.TouchPhase.Canceled) EndDrag();
     }
 
     public override void EndDrag()

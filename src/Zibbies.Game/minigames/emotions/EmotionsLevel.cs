@@ -191,6 +191,7 @@ public sealed class EmotionsLevel : GameLevel
         var audio = AudioManager.Instance;
         audio?.PlaySfxShot(Controller?.levelFinishedSound, 1f);
         audio?.PlayVoiceShotQueued(EmotionsVoice.Clip(zibbieEmotion).Load(), 1f);
+        progressionGameController?.GainStar();
         LevelPassed();
     }
 
