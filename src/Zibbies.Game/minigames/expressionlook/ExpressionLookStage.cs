@@ -71,7 +71,7 @@ public static class ExpressionLookStage
                 var x = side * (13.6f - i * 0.7f);
                 Paint.Box(stage, "Curtain Fold", new Vector2(x, 2.9f), new Vector2(0.9f, 10.4f), i % 2 == 0 ? red : fold, CurtainOrder, 0.4f);
             }
-            Paint.Ellipse(stage, "Tie", new Vector2(side * 12.6f, 0.4f), new Vector2(2.8f, 0.45f), Paint.Hex("#F2C14E"), CurtainOrder + 1).Inked(0.04f, 0.75f);
+            Paint.Ellipse(stage, "Tie", new Vector2(side * 13f, 0.4f), new Vector2(2f, 0.5f), Paint.Hex("#F2C14E"), CurtainOrder + 1).Inked(0.04f, 0.75f);
         }
         Paint.Box(stage, "Valance", new Vector2(0f, 7.4f), new Vector2(HalfWidth * 2f, 1.4f), red, CurtainOrder + 2);
         for (var x = -HalfWidth; x <= HalfWidth; x += 1.6f)
