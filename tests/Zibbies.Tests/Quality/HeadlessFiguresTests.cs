@@ -28,6 +28,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MainScene.Name] = 0,
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
+        ["Emotions"] = 0,
+        ["ExpressionLook"] = 0,
     };
 
     [Fact]
@@ -46,6 +48,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [Theory]
     [InlineData(MemoryScene.Name)]
     [InlineData(MathMemoryScene.Name)]
+    [InlineData("Emotions")]
+    [InlineData("ExpressionLook")]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
