@@ -153,4 +153,29 @@ public sealed class EmotionsGameTests
         var icon = level.FlyingEmotions().OrderBy(e => Vector3.Distance(e.Transform.Position, instruction.StartPosition)).First();
         Assert.Equal(level.zibbieEmotion, icon.emotionLabel);
     }
+
+    [Fact]
+    public void Leaving_with_a_badge_under_the_finger_and_the_picture_filling_returns_to_a_working_menu()
+    {
+        using var run = Start(5, out var game);
+        var level = FeelingsPlay.Level(game);
+        FeelingsPlay.DropOnPicture(run, level, right: true);
+        var icon = FeelingsPlay.WaitForIcon(run, level, right: false);
+        run.Host.Press(run.Host.WorldToScreen(icon.Transform.Position), finger: 1);
+        run.Host.Step(3);
+        Assert.True(level.emotionDraggable!.isDragging);
+
+        game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
+        run.RunUntil(() => Zibbies.Game.Menus.World.MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<EmotionsController>() == null, "the menu never came back");
+        run.Host.Release(finger: 1);
+        run.Host.RunSeconds(5f);
+
+        Assert.Empty(run.Finished);
+        Assert.Empty(run.Host.Errors);
+        var again = run.PressGameButton<EmotionsController>(EmotionsScene.Name);
+        FeelingsPlay.DropOnPicture(run, FeelingsPlay.Level(again), right: true);
+        run.Host.RunSeconds(EmotionsLevel.FillSeconds + 0.1f);
+        Assert.Equal(1, FeelingsPlay.Level(again).emotionsCollected);
+    }
 }

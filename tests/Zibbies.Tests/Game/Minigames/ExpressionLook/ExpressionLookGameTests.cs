@@ -136,4 +136,29 @@ public sealed class ExpressionLookGameTests
         run.RunUntil(() => hint.IsCompleted, "no hint came");
         return await hint.WaitAsync(TimeSpan.FromSeconds(1));
     }
+
+    [Fact]
+    public void Leaving_while_a_right_piece_flies_onto_its_pet_returns_to_a_working_menu()
+    {
+        using var run = Start(5, out var game);
+        var level = ExpressionRow.Level(game);
+        ExpressionRow.WaitForTheRow(run, level);
+        var pet = level.Zibbies[0];
+        ExpressionRow.TapPet(run, pet);
+        ExpressionRow.DragPiece(run, level, pet.currentEmotion, pet);
+        Assert.True(level.Piece(pet.currentEmotion)!.IsBusy);
+
+        game.BackToMenu();
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: true);
+        run.RunUntil(() => Zibbies.Game.Menus.World.MenuManager.Instance is { IsShown: true } && GameObject.FindFirst<ExpressionLookController>() == null, "the menu never came back");
+        run.Host.RunSeconds(5f);
+
+        Assert.Empty(run.Finished);
+        Assert.Empty(run.Host.Errors);
+        var again = run.PressGameButton<ExpressionLookController>(ExpressionLookScene.Name);
+        var row = ExpressionRow.Level(again);
+        ExpressionRow.WaitForTheRow(run, row);
+        ExpressionRow.GiveBack(run, row, row.Zibbies[0]);
+        Assert.Equal(1, row.correctEmotions);
+    }
 }
