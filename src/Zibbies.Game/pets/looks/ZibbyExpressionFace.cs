@@ -122,7 +122,8 @@ public static class ZibbyExpressionFace
         rig.AddBone(Sweat, ZibbyBones.Head, s.HeadWidth * 0.4f, s.HeadHeight * 0.28f);
         rig.AddPart(Sweat, Sweat, Drop(eye * 0.42f, RigStyle.Lined(TearBlue, ZibbyInk.OutlineFor(TearBlue), eye * 0.05f)), ZibbyLayers.Front).Hidden();
 
-        rig.AddBone(Heart, ZibbyBones.Root, s.HeadWidth * 0.5f, builder.HeadTopHeight);
+        // Beside the head rather than over it, so the heart stays within the pet's own picture.
+        rig.AddBone(Heart, ZibbyBones.Root, s.HeadWidth * 0.62f, builder.HeadCentreHeight);
         rig.AddPart(Heart, Heart, HeartShape(eye * 1.3f, RigStyle.Lined(HeartRed, ZibbyInk.MouthDark, eye * 0.07f)), ZibbyLayers.Sleep).Hidden();
     }
 

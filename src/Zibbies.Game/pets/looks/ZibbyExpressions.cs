@@ -145,8 +145,8 @@ public static class ZibbyExpressions
         Hold(rig, a, B.ArmNear, 40f);
         Hold(rig, a, B.ArmFar, 35f);
         Swing(rig, a, B.Tail, t, 12f);
-        // A heart rises over the head and pops, again and again.
-        a.Bone(F.Heart).Move(0f, 0f, 0f, RigEase.Linear).Move(t * 0.8f, height * 0.12f, height * 0.3f, RigEase.OutSine).Move(t, 0f, 0f, RigEase.Hold)
+        // A heart rises beside the head and pops, again and again.
+        a.Bone(F.Heart).Move(0f, 0f, 0f, RigEase.Linear).Move(t * 0.8f, height * 0.06f, height * 0.2f, RigEase.OutSine).Move(t, 0f, 0f, RigEase.Hold)
             .Scale(0f, 0.4f).Scale(t * 0.3f, 1f).Scale(t * 0.7f, 1.1f).Scale(t * 0.8f, 0.2f);
         a.Part(F.Heart).Show(0f).Hide(t * 0.8f);
     }
