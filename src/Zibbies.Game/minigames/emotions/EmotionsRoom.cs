@@ -12,7 +12,8 @@ namespace Zibbies.Game.Minigames.Emotions;
 /// </summary>
 public static class EmotionsRoom
 {
-    public const float HalfWidth = 17f;
+    // Half the level spacing: the rooms of neighbouring levels meet, so the camera never passes a gap.
+    public const float HalfWidth = 20f;
     public const float FloorTop = -5.2f;
     public static readonly Vector2 FrameSize = new(7.4f, 8.2f);
     public static readonly Vector3 FramePosition = new(0f, 0.6f, 0f);

@@ -12,7 +12,8 @@ namespace Zibbies.Game.Minigames.ExpressionLook;
 /// </summary>
 public static class ExpressionLookStage
 {
-    public const float HalfWidth = 17f;
+    // Half the level spacing: the rooms of neighbouring levels meet, so the camera never passes a gap.
+    public const float HalfWidth = 20f;
     public const float StageTop = -1.9f;
     public const float StageFront = -3.3f;
     public static readonly Vector3 TrayCentre = new(0f, -5.35f, 0f);
