@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Engine.Audio;
 using Zibbies.Engine.Assets;
+using Zibbies.Engine.Audio;
 using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Rigging;
