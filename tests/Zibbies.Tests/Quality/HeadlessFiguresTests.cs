@@ -38,6 +38,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [CompareSizesScene.Name] = 0,
         [SeesawScene.Name] = 0,
         [FoodTruckScene.Name] = 0,
+        ["Emotions"] = 0,
+        ["ExpressionLook"] = 0,
     };
 
     [Fact]
@@ -61,6 +63,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(CompareSizesScene.Name)]
     [InlineData(SeesawScene.Name)]
     [InlineData(FoodTruckScene.Name)]
+    [InlineData("Emotions")]
+    [InlineData("ExpressionLook")]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

@@ -37,11 +37,13 @@ public static class ZibbyFace
 
     /// <summary>One eye part: open by default, with the closed and happy alternatives.</summary>
     public static RigPart AddEye(RigDefinition rig, string name, string bone, float size, ZibbyPalette palette, float x, float y, int order) =>
-        rig.AddPart(name, bone, OpenEye(size, palette), order)
-            .At(x, y)
-            .InGroup("eyes")
-            .WithAlternative(Closed, ClosedEye(size))
-            .WithAlternative(Happy, HappyEye(size));
+        ZibbyExpressionFace.WithFeelingEyes(
+            rig.AddPart(name, bone, OpenEye(size, palette), order)
+                .At(x, y)
+                .InGroup("eyes")
+                .WithAlternative(Closed, ClosedEye(size))
+                .WithAlternative(Happy, HappyEye(size)),
+            size, palette);
 
     /// <summary>A small open smile: a rounded D with a tongue.</summary>
     public static RigDrawing Smile(float width) => OpenMouth(width, width * 0.62f);
@@ -70,8 +72,10 @@ public static class ZibbyFace
         RigShape.Ellipse(width * 0.3f, width * 0.26f, RigStyle.Lined(ZibbyInk.MouthDark, ZibbyInk.Plum, width * 0.07f));
 
     public static RigPart AddMouth(RigDefinition rig, string bone, float width, int order) =>
-        rig.AddPart("mouth", bone, Smile(width), order)
-            .WithAlternative(Wide, OpenMouth(width * 1.15f, width * 0.95f))
-            .WithAlternative(Chew, ClosedSmile(width))
-            .WithAlternative(Sleepy, SleepyMouth(width));
+        ZibbyExpressionFace.WithFeelingMouths(
+            rig.AddPart("mouth", bone, Smile(width), order)
+                .WithAlternative(Wide, OpenMouth(width * 1.15f, width * 0.95f))
+                .WithAlternative(Chew, ClosedSmile(width))
+                .WithAlternative(Sleepy, SleepyMouth(width)),
+            width);
 }

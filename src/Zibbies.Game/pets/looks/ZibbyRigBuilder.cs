@@ -6,7 +6,7 @@ namespace Zibbies.Game.Pets.Looks;
 
 /// <summary>
 /// Builds one stage of a pet on the shared body plan: ground shadow, hips with two legs, a body, a head
-/// with big eyes, cheeks and a smile, arms when the stage has them, and sleeping Zs. Species add their ears,
+/// with big eyes, cheeks and a smile (and the feelings' brows, tear, sweat and heart, hidden), arms when the stage has them, and sleeping Zs. Species add their ears,
 /// tails, wings and crowns through the Add methods; <see cref="Build"/> then adds the shared motions.
 /// </summary>
 public sealed class ZibbyRigBuilder
@@ -123,6 +123,7 @@ public sealed class ZibbyRigBuilder
         Rig.AddPart("cheekNear", ZibbyBones.Face, cheek, ZibbyLayers.Cheeks).At(-s.EyeGap / 2f - s.EyeSize * 0.32f, -s.EyeSize * 0.62f);
         Rig.AddPart("cheekFar", ZibbyBones.Face, cheek, ZibbyLayers.Cheeks).At(s.EyeGap / 2f + s.EyeSize * 0.3f, -s.EyeSize * 0.62f).Scaled(0.75f, 1f);
         ZibbyFace.AddMouth(Rig, ZibbyBones.Mouth, s.EyeSize * 0.66f, ZibbyLayers.Mouth);
+        ZibbyExpressionFace.AddFeelingMarks(this);
     }
 
     private void BuildLimbs()
@@ -229,6 +230,7 @@ public sealed class ZibbyRigBuilder
     public RigDefinition Build()
     {
         ZibbyMotions.AddAll(Rig, this);
+        ZibbyExpressions.AddAll(Rig, this);
         return Rig.Freeze();
     }
 }

@@ -1,0 +1,90 @@
+using Zibbies.Engine;
+using Zibbies.Engine.Scenes;
+using Zibbies.Engine.UI;
+using Zibbies.Game;
+using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Game;
+using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Menus.Selection;
+using Zibbies.Game.Menus.World;
+using Zibbies.Testing;
+
+namespace Zibbies.Tests.Game.Minigames.Emotions;
+
+/// <summary>
+/// One of the faces games headless, as a child meets it: the main scene with its menu, the game started by
+/// pressing its button in the game selection, and then only touches on screen positions.
+/// </summary>
+internal sealed class FacesGameRun : IDisposable
+{
+    public const int Patience = 3600;
+
+    public FacesGameRun(int age, string scene, Action<Scene> build, int seed = 12345)
+    {
+        Host = new HeadlessHost(seed: seed) { CollectDrawLists = false };
+        var channels = GameChannels.Instance;
+        var scenes = Host.Runtime.Scenes;
+        scenes.Register(MainScene.Name, MainScene.BuildIndex, MainScene.Build);
+        scenes.Register(scene, -1, build);
+        channels.GameFinishedEvent.AddListener(e => Finished.Add(((StringEvent)e).Value as string));
+        channels.StarGainedEvent.AddListener(_ => Stars++);
+        scenes.LoadScene(MainScene.Name);
+        Assert.True(Host.RunUntil(() => MenuManager.Instance is { IsShown: true }, 60), "the menu never showed");
+        Profile.PlayerAge = age;
+    }
+
+    public PlayerData Profile => PlayerData.Instance ?? throw new InvalidOperationException("The main scene set no profile.");
+
+    public HeadlessHost Host { get; }
+
+    public List<string?> Finished { get; } = [];
+
+    public int Stars { get; private set; }
+
+    /// <summary>Taps the game's button in the game selection and waits until the game lies uncovered.</summary>
+    public T PressGameButton<T>(string gameName) where T : ProgressionGameController
+    {
+        var button = ShowGameButton(gameName);
+        Assert.False(button.GetComponent<LevelButton>()!.IsComingSoon);
+        Host.Tap(button.ScreenRect.Center);
+        Assert.True(Host.RunUntil(() => GameObject.FindFirst<T>() is { gameLevels.Length: > 0 } && MenuManager.Instance is { IsShown: false } && CurtainIsOpen(), Patience),
+            string.Join("\n", Host.Logs.Select(l => l.Message)));
+        return GameObject.FindFirst<T>()!;
+    }
+
+    private RectTransform ShowGameButton(string gameName)
+    {
+        GameChannels.Instance.OpenGameSelectionRequest.Invoke();
+        Host.Step(2);
+        var levelButton = GameObject.FindAll<LevelButton>(includeInactive: true).Single(b => b.game?.gameName == gameName);
+        var rect = levelButton.GetComponent<RectTransform>()!;
+        var row = levelButton.GetComponentInParent<GameSelection>()!.gamesScrollRect!;
+        var page = GameObject.FindFirst<GameSelectionCanvas>()!.gamesScrollRect!;
+        for (var step = 0; step <= 10 && !FullyOnScreen(rect); step++)
+        {
+            page.VerticalNormalizedPosition = 1f - step / 10f;
+            for (var across = 0; across <= 10 && !FullyOnScreen(rect); across++)
+            {
+                row.HorizontalNormalizedPosition = across / 10f;
+                Host.Step();
+            }
+        }
+        Host.Step(2);
+        Assert.True(FullyOnScreen(rect), $"the button of {gameName} never came on screen");
+        return rect;
+    }
+
+    private bool FullyOnScreen(RectTransform rect)
+    {
+        var r = rect.ScreenRect;
+        var screen = Host.Runtime.Screen;
+        return rect.IsOnScreen && r.X >= 0 && r.Y >= 0 && r.XMax <= screen.Width && r.YMax <= screen.Height && rect.GameObject.ActiveInHierarchy;
+    }
+
+    public void RunUntil(Func<bool> condition, string what) => Assert.True(Host.RunUntil(condition, Patience), what);
+
+    private static bool CurtainIsOpen() => GameObject.FindFirst<TransitionCurtain>() is not { Cover: > 0.01f };
+
+    public void Dispose() => Host.Dispose();
+}
