@@ -19,6 +19,7 @@ public sealed class LoopingEffects : IEffectSet
         yield return Loop("juicer", Juicer);
         yield return Loop("drawing", Drawing);
         yield return Loop("ambient_garden", AmbientGarden);
+        yield return Loop("ambient_underwater", AmbientUnderwater);
     }
 
     private static EffectDefinition Loop(string id, Func<Sound> make) => new(id, AssetKind.Sfx, true, make);
@@ -122,5 +123,43 @@ public sealed class LoopingEffects : IEffectSet
         garden.Mix(Bird.Chirps(noise, 2, 3600), 3.1, 0.1);
         garden.Mix(Bird.Chirps(noise, 4, 2700), 5.4, 0.11);
         return garden;
+    }
+
+    /// <summary>
+    /// Deep under the sea: a dark, slowly swelling hush and a few bubbles rising now and then, quiet enough to
+    /// play under the names being read.
+    /// </summary>
+    private static Sound AmbientUnderwater()
+    {
+        const double loop = 8.0;
+        var noise = new Noise(76);
+        var hush = noise.White(loop + Overlap).Filter(Biquad.LowPass(260)).Filter(Biquad.LowPass(420));
+        for (int i = 0; i < hush.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            // Two swells a loop, so the sea breathes without a beat a child would notice.
+            hush.Samples[i] *= (float)(2.6 * (0.65 + 0.35 * Math.Sin(2 * Math.PI * t / 4)));
+        }
+        var sea = SeamlessLoop.Make(hush.CleanLowEnd(), loop, Overlap);
+        foreach (var (at, hz, gain) in new[] { (0.9, 360.0, 0.05), (1.05, 470.0, 0.04), (3.6, 300.0, 0.05), (5.8, 420.0, 0.045), (5.95, 520.0, 0.035), (6.1, 390.0, 0.04) })
+        {
+            sea.Mix(Bubble(hz), at, gain);
+        }
+        return sea;
+    }
+
+    /// <summary>One small bubble: a short sine whose pitch rises as it forms.</summary>
+    private static Sound Bubble(double hz)
+    {
+        const double seconds = 0.08;
+        var bubble = new Sound(seconds);
+        for (int i = 0; i < bubble.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            double rise = hz * (1 + 0.8 * t / seconds);
+            double fade = Math.Min(1, t / 0.004) * (1 - t / seconds);
+            bubble.Samples[i] = (float)(Math.Sin(2 * Math.PI * rise * t) * fade);
+        }
+        return bubble;
     }
 }

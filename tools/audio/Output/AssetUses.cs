@@ -62,6 +62,7 @@ public static class AssetUses
         ["juicer"] = "Looping juicer motor",
         ["drawing"] = "Looping crayon sound while drawing",
         ["ambient_garden"] = "Looping garden ambience",
+        ["ambient_underwater"] = "Looping underwater ambience (sea reading game)",
         ["pick_up"] = "Collecting a pick-up",
         ["bump"] = "Bumping into an obstacle",
         ["bonk"] = "Bomb hitting the rocket: a cartoon poof, not an explosion",

@@ -24,9 +24,13 @@ public static class SeaworldScene
     public const float PetScale = 2.2f;
     public const string CorrectSoundPath = "audio/sfx/correct.ogg";
     public const string WrongSoundPath = "audio/sfx/wrong.ogg";
-    public const string AmbienceSoundPath = "audio/sfx/bubble.ogg";
+    public const string BubbleSoundPath = "audio/sfx/bubble.ogg";
+    public const string AmbienceSoundPath = "audio/sfx/ambient_underwater.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [CorrectSoundPath, WrongSoundPath];
+    /// <summary>How loud the sea hums under the names: well back, so the spoken names stay clear.</summary>
+    public const float AmbienceVolume = 0.5f;
+
+    public static IReadOnlyList<string> SoundPaths { get; } = [CorrectSoundPath, WrongSoundPath, BubbleSoundPath, AmbienceSoundPath];
 
     private static readonly Color PlateColour = Color.White.WithAlpha(0.92f);
     private static readonly Color Ink = Paint.Hex("#173A6B");
@@ -47,6 +51,12 @@ public static class SeaworldScene
             c.gameInformation = ObjectDatabase.Instance.GetGameInfo(Name);
             c.transitionDuration = 1.2f;
             c.easeType = Ease.InOutSine;
+            c.audioSource = controllerObject.AddComponent<AudioSource>(a =>
+            {
+                a.Output = Runtime.Current.Audio.Mixer.Effects;
+                a.Volume = AmbienceVolume;
+            });
+            c.underwaterAmbience = Clip(content, AmbienceSoundPath);
             c.correctAnswerSound = Clip(content, CorrectSoundPath);
             c.wrongAnswerSound = Clip(content, WrongSoundPath);
             c.propeller = propellers[0];
@@ -62,7 +72,7 @@ public static class SeaworldScene
                 {
                     controller.propeller = propeller;
                     controller.TurnPropeller();
-                    AudioManager.Instance?.PlaySfxShot(Clip(content, AmbienceSoundPath), 0.6f);
+                    AudioManager.Instance?.PlaySfxShot(Clip(content, BubbleSoundPath), 0.6f);
                 });
             });
         }

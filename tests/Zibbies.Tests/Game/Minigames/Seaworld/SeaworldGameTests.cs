@@ -113,6 +113,18 @@ public sealed class SeaworldGameTests
     }
 
     [Fact]
+    public void The_sea_hums_in_a_loop_from_the_first_level_on()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<SeaworldController>(SeaworldScene.Name);
+        WaitForNames(run, game);
+
+        Assert.True(game.audioSource is { IsPlaying: true, Loop: true }, "the underwater ambience is not playing");
+        Assert.Same(game.underwaterAmbience, game.audioSource!.Clip);
+        Assert.NotNull(game.underwaterAmbience);
+    }
+
+    [Fact]
     public void The_pet_swims_to_each_level_with_the_camera()
     {
         using var run = new WordGameRun(age: 5);
