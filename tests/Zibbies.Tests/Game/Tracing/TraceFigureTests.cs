@@ -62,6 +62,11 @@ public sealed class TraceFigureTests
         Assert.All(library.Figures.Values, f => Assert.True(f.Strokes.Count > 0 && f.Strokes.All(s => TracePath.Parse(s).Count > 0), f.Name));
         Assert.All(library.Sets.Values.SelectMany(s => s), name => Assert.True(library.TryGet(name, out _), name));
         Assert.Equal(10, library.Sets["digits"].Length);
+        // Each alphabet has its small letters in the order of its capitals, digraphs included.
+        foreach (var language in new[] { "en", "hr" })
+        {
+            Assert.Equal(library.Sets["letters." + language].Select(l => l.ToLowerInvariant()), library.Sets["small." + language]);
+        }
     }
 
     [Theory]
