@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Engine.UI;
@@ -10,15 +11,22 @@ using Zibbies.Game.Tracing;
 namespace Zibbies.Game.Previews;
 
 /// <summary>
-/// The tracing engine on its own: a row of digits on notebook lines, traced with the mouse or filled by itself,
-/// with the demo's slider, switches and buttons along the bottom.
+/// The tracing engine on its own: a row of figures on notebook lines, traced with the mouse or filled by itself,
+/// with the demo's slider, switches and buttons along the bottom. The row is the digits 1 to 5 unless
+/// <c>ZIBBIES_PREVIEW</c> names a set of figures ("small.hr") or lists figures ("a,b,c" or "A a B b"), so every
+/// authored letter can be looked at and traced.
 /// </summary>
 public static class TraceDemoScene
 {
     public const string SceneName = "TraceDemo";
+    public const string PreviewVariable = "ZIBBIES_PREVIEW";
 
-    private const float FigureHeight = 3f;
-    private static readonly string[] Parts = ["1", "2", "3", "4", "5"];
+    private const float LargestHeight = 3f;
+
+    /// <summary>World units the row may span: the camera shows about 21 across, and the notebook lines run on a little.</summary>
+    private const float RowWidth = 19f;
+
+    private static readonly string[] DefaultParts = ["1", "2", "3", "4", "5"];
 
     public static void Build(Scene scene)
     {
@@ -27,8 +35,11 @@ public static class TraceDemoScene
         camera.AddComponent<Camera>(c => c.BackgroundColor = Color.FromHex("#FFF8E7"));
 
         var library = TraceFigureLibrary.Read(Runtime.Current.Content);
-        var figure = library.Compose("12345", Parts);
-        var steps = PartSteps(library);
+        var parts = ChooseParts(library, Environment.GetEnvironmentVariable(PreviewVariable));
+        var figure = library.Compose(string.Concat(parts), parts);
+        // A long row (a whole alphabet) is drawn smaller so that it stays on the screen.
+        var height = MathF.Min(LargestHeight, RowWidth / (figure.Width + 1f));
+        var steps = PartSteps(library, parts);
 
         var demo = new GameObject("Trace Demo");
         var filler = demo.AddComponent<TraceFiller>();
@@ -37,7 +48,7 @@ public static class TraceDemoScene
         var tutorial = Tutorial();
         demo.AddComponent<TraceDemo>(d =>
         {
-            d.DemoComponents = [new DemoTraceComponents(ComponentsType.Sprite, parent => Figure(parent, figure))];
+            d.DemoComponents = [new DemoTraceComponents(ComponentsType.Sprite, parent => Figure(parent, figure, height))];
             d.TraceFiller = filler;
             d.geometrySteps = steps;
             d.Restart = controls.Restart;
@@ -53,22 +64,38 @@ public static class TraceDemoScene
         });
     }
 
-    private static GameObject Figure(Transform parent, TraceFigureData figure)
+    /// <summary>
+    /// The figures the demo shows: a set named by <paramref name="preview"/>, or the figures it lists, or the digits
+    /// 1 to 5 when it names nothing known. Unknown names are left out with a warning.
+    /// </summary>
+    public static string[] ChooseParts(TraceFigureLibrary library, string? preview)
+    {
+        if (string.IsNullOrWhiteSpace(preview)) return DefaultParts;
+        var chosen = preview.Trim();
+        if (library.Sets.TryGetValue(chosen, out var set) && set.Length > 0) return set;
+        var names = chosen.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var unknown = names.Where(n => !library.TryGet(n, out _)).ToArray();
+        if (unknown.Length > 0) Log.Warning($"{PreviewVariable}: no figure or set named {string.Join(", ", unknown.Select(n => $"'{n}'"))}.");
+        var known = names.Where(n => library.TryGet(n, out _)).ToArray();
+        return known.Length > 0 ? known : DefaultParts;
+    }
+
+    private static GameObject Figure(Transform parent, TraceFigureData figure, float height)
     {
         var pen = Runtime.Current.Content.Sprite("pictures/objects/Star.png");
-        var parts = TraceFigureObject.Create(parent, figure, FigureHeight, new Vector3(0f, 0.6f, 0f), Color.FromHex("#FF7A59"), Color.FromHex("#7B5CFF"), pen);
-        var lines = NotebookLines(parts.Root.Transform, figure);
+        var parts = TraceFigureObject.Create(parent, figure, height, new Vector3(0f, 0.6f, 0f), Color.FromHex("#FF7A59"), Color.FromHex("#7B5CFF"), pen);
+        var lines = NotebookLines(parts.Root.Transform, figure, height);
         parts.Root.AddComponent<Background>(b => b.BackgroundObject = lines);
         return parts.Root;
     }
 
     /// <summary>Cap line, dashed middle line and base line, as in a first writing book.</summary>
-    private static GameObject NotebookLines(Transform parent, TraceFigureData figure)
+    private static GameObject NotebookLines(Transform parent, TraceFigureData figure, float height)
     {
         var lines = new GameObject("Notebook Lines", parent);
-        var width = (figure.Width + 1f) * FigureHeight;
-        Line(lines.Transform, FigureHeight / 2f, width, Color.FromHex("#9DB7E0"));
-        Line(lines.Transform, -FigureHeight / 2f, width, Color.FromHex("#E07A7A"));
+        var width = (figure.Width + 1f) * height;
+        Line(lines.Transform, height / 2f, width, Color.FromHex("#9DB7E0"));
+        Line(lines.Transform, -height / 2f, width, Color.FromHex("#E07A7A"));
         for (var x = -width / 2f; x < width / 2f; x += 0.5f)
         {
             var dash = new GameObject("Dash", lines.Transform);
@@ -97,11 +124,11 @@ public static class TraceDemoScene
         });
     }
 
-    private static int[] PartSteps(TraceFigureLibrary library)
+    private static int[] PartSteps(TraceFigureLibrary library, IReadOnlyList<string> parts)
     {
         var steps = new List<int>();
         var strokes = 0;
-        foreach (var part in Parts)
+        foreach (var part in parts)
         {
             steps.Add(strokes);
             if (library.TryGet(part, out var figure)) strokes += figure.Strokes.Sum(s => TracePath.Parse(s).Count);

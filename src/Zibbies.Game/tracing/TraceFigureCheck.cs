@@ -10,7 +10,7 @@ namespace Zibbies.Game.Tracing;
 /// </summary>
 public sealed class TraceFigureCheck : IContentCheck
 {
-    public static readonly string[] RequiredSets = ["digits", "letters.en", "letters.hr"];
+    public static readonly string[] RequiredSets = ["digits", "letters.en", "letters.hr", "small.en", "small.hr"];
 
     public void Check(ContentLint lint)
     {

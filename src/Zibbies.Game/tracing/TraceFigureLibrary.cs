@@ -12,7 +12,7 @@ public sealed class TraceFigureLibrary
     public const string FilePath = "tracing/figures.json";
 
     /// <summary>Room between the parts of a figure, in letter heights.</summary>
-    public const float PartGap = 0.18f;
+    public const float PartGap = 0.28f;
 
     private readonly Dictionary<string, TraceFigureData> figures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string[]> sets = new(StringComparer.Ordinal);

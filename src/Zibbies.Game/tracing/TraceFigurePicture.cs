@@ -16,12 +16,32 @@ public static class TraceFigurePicture
     private const float Thickness = 1f / 6f;
     private const float Margin = 0.2f;
 
-    /// <summary>The picture's size in letter heights: the figure with a margin all round.</summary>
-    public static Vector2 BoxSize(TraceFigureData figure) => new(figure.Width + 2f * Margin, 1f + 2f * Margin);
+    /// <summary>Points sampled along each piece of a stroke.</summary>
+    private const int Steps = 48;
+
+    /// <summary>
+    /// The picture's size in letter heights: centred on the figure's box, so it sits where the strokes are, and
+    /// reaching every stroke with a margin all round — a háček above a capital, the tail of a g below the base
+    /// line and the bar of a đ left of its stem would otherwise be cut off.
+    /// </summary>
+    public static Vector2 BoxSize(TraceFigureData figure)
+    {
+        var centre = Centre(figure);
+        var reach = centre;
+        foreach (var path in figure.Strokes)
+        {
+            foreach (var piece in TracePath.Parse(path))
+            {
+                for (var i = 0; i <= Steps; i++) reach = Vector2.Max(reach, Vector2.Abs(Sample(piece, (float)i / Steps) - centre));
+            }
+        }
+        return 2f * (reach + new Vector2(Margin));
+    }
 
     public static Texture Paint(TraceFigureData figure, Color top, Color bottom, string name)
     {
         var box = BoxSize(figure);
+        var corner = Centre(figure) - box / 2f;
         var width = Math.Max(1, (int)(box.X * PixelsPerHeight));
         var height = Math.Max(1, (int)(box.Y * PixelsPerHeight));
         var coverage = new float[width * height];
@@ -30,12 +50,11 @@ public static class TraceFigurePicture
         {
             foreach (var piece in TracePath.Parse(path))
             {
-                var previous = ToPixels(Sample(piece, 0f));
+                var previous = ToPixels(Sample(piece, 0f), corner);
                 Disc(coverage, width, height, previous, radius);
-                const int Steps = 48;
                 for (var i = 1; i <= Steps; i++)
                 {
-                    var next = ToPixels(Sample(piece, (float)i / Steps));
+                    var next = ToPixels(Sample(piece, (float)i / Steps), corner);
                     var length = Vector2.Distance(previous, next);
                     var stamps = Math.Max(1, (int)length);
                     for (var s = 1; s <= stamps; s++) Disc(coverage, width, height, Vector2.Lerp(previous, next, (float)s / stamps), radius);
@@ -46,7 +65,10 @@ public static class TraceFigurePicture
         return Texture.FromPixels(name, width, height, Colour(coverage, width, height, top, bottom));
     }
 
-    private static Vector2 ToPixels(Vector2 boxPoint) => (boxPoint + new Vector2(Margin)) * PixelsPerHeight;
+    /// <summary>The middle of the figure's box, where the picture is centred, as the strokes are.</summary>
+    private static Vector2 Centre(TraceFigureData figure) => new(figure.Width / 2f, 0.5f);
+
+    private static Vector2 ToPixels(Vector2 boxPoint, Vector2 corner) => (boxPoint - corner) * PixelsPerHeight;
 
     private static Vector2 Sample(TracePath.Piece piece, float t) => piece.Kind == Geometry.Type.Curve
         ? MathHelper.CalculateCubicBezierPoint(t, new Vector3(piece.Start, 0f), new Vector3(piece.StartTangent, 0f), new Vector3(piece.EndTangent, 0f), new Vector3(piece.End, 0f)).XY()

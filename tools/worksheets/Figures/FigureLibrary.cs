@@ -5,7 +5,7 @@ namespace Zibbies.WorksheetTool.Figures;
 /// <summary>The tracing figures of content/tracing/figures.json, with figures made of parts laid side by side.</summary>
 public sealed class FigureLibrary
 {
-    public const double PartGap = 0.18;
+    public const double PartGap = 0.28;
 
     private readonly Dictionary<string, Figure> figures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string[]> sets = new(StringComparer.Ordinal);

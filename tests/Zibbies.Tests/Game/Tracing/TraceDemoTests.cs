@@ -18,6 +18,24 @@ public sealed class TraceDemoTests
         return (host, GameObject.FindFirst<TraceDemo>()!);
     }
 
+    [Theory]
+    [InlineData(null, "1 2 3 4 5")]
+    [InlineData("  ", "1 2 3 4 5")]
+    [InlineData("small", "a b")]
+    [InlineData("A,a", "A a")]
+    [InlineData(" a  A ", "a A")]
+    [InlineData("a, x, A", "a A")]
+    [InlineData("x", "1 2 3 4 5")]
+    public void The_preview_names_a_set_or_lists_figures_and_falls_back_to_the_digits(string? preview, string expected)
+    {
+        var library = TraceFigureLibrary.Parse("""
+            { "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] }, "A": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] }, "a": { "width": 0.5, "strokes": ["M 0 0.5 L 0 1"] }, "b": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } },
+              "sets": { "small": ["a", "b"] } }
+            """);
+
+        Assert.Equal(expected.Split(' '), TraceDemoScene.ChooseParts(library, preview));
+    }
+
     [Fact]
     public void The_hint_shows_on_the_first_three_starts_only()
     {

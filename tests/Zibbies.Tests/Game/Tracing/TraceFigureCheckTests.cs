@@ -17,6 +17,7 @@ public sealed class TraceFigureCheckTests : IDisposable
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 Q 1 1"] } }, "sets": { "digits": ["1"], "letters.en": [], "letters.hr": [] } }""", "a stroke the pen cannot follow")]
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1", "2"], "letters.en": [], "letters.hr": [] } }""", "the set 'digits' names '2', which has no figure")]
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1"] } }""", "the set 'letters.hr' is missing")]
+    [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1"], "letters.en": [], "letters.hr": [], "small.en": [] } }""", "the set 'small.hr' is missing")]
     [InlineData("""{ "figures": [ """, "cannot be read")]
     public void Broken_figures_are_reported(string json, string expected)
     {

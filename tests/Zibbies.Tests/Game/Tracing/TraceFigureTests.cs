@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Rendering;
 using Zibbies.Game.Tracing;
 
 namespace Zibbies.Tests.Game.Tracing;
@@ -61,6 +62,30 @@ public sealed class TraceFigureTests
         Assert.All(library.Figures.Values, f => Assert.True(f.Strokes.Count > 0 && f.Strokes.All(s => TracePath.Parse(s).Count > 0), f.Name));
         Assert.All(library.Sets.Values.SelectMany(s => s), name => Assert.True(library.TryGet(name, out _), name));
         Assert.Equal(10, library.Sets["digits"].Length);
+        // Each alphabet has its small letters in the order of its capitals, digraphs included.
+        foreach (var language in new[] { "en", "hr" })
+        {
+            Assert.Equal(library.Sets["letters." + language].Select(l => l.ToLowerInvariant()), library.Sets["small." + language]);
+        }
+    }
+
+    [Theory]
+    [InlineData("M 0.2 -0.3 L 0.2 1.3", 0.2f, -0.3f)]
+    [InlineData("M 0.2 -0.3 L 0.2 1.3", 0.2f, 1.3f)]
+    [InlineData("M -0.14 0.5 L 0.26 0.5", -0.14f, 0.5f)]
+    [InlineData("M 0.2 0 L 0.2 1", 0.2f, 0f)]
+    public void The_picture_keeps_marks_above_tails_below_and_bars_beside_the_box(string stroke, float x, float y)
+    {
+        var figure = new TraceFigureData("reach", 0.4f, [stroke]);
+        var box = TraceFigurePicture.BoxSize(figure);
+        var picture = TraceFigurePicture.Paint(figure, Color.White, Color.White, "reach");
+
+        // The picture is centred on the figure's box, as the strokes are when they are built.
+        var column = (int)((x - (0.2f - box.X / 2f)) / box.X * picture.Width);
+        var row = (int)((y - (0.5f - box.Y / 2f)) / box.Y * picture.Height);
+        Assert.InRange(column, 0, picture.Width - 1);
+        Assert.InRange(row, 0, picture.Height - 1);
+        Assert.True(picture.Pixels![(row * picture.Width + column) * 4 + 3] > 200, $"({x}, {y}) is not painted");
     }
 
     [Theory]
