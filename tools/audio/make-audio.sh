@@ -52,8 +52,8 @@ target_for() {
     esac
 }
 
-rm -rf "$out/music" "$out/sfx" "$out/pets"
-mkdir -p "$out/music" "$out/sfx" "$out/pets"
+rm -rf "$out/music" "$out/sfx" "$out/pets" "$out/instruments"
+mkdir -p "$out/music" "$out/sfx" "$out/pets" "$out/instruments"
 manifest="$work/manifest.jsonl"
 : > "$manifest"
 failures=0
@@ -65,6 +65,7 @@ while IFS=$'\t' read -r id kind loops loop_samples wav use; do
     case "$kind" in
         music) folder=music; channels=2 ;;
         pet) folder=pets; channels=1 ;;
+        instrument) folder=instruments; channels=1 ;;
         *) folder=sfx; channels=1 ;;
     esac
     leveled="$work/$id.wav"
@@ -127,7 +128,7 @@ jq -s '{sampleRate: 44100, files: (sort_by(.kind, .id))}' "$manifest" \
 
 echo "== Levels"
 cat "$work/levels.log"
-total="$(du -cb "$out"/music/*.ogg "$out"/sfx/*.ogg "$out"/pets/*.ogg | tail -1 | cut -f1)"
+total="$(du -cb "$out"/music/*.ogg "$out"/sfx/*.ogg "$out"/pets/*.ogg "$out"/instruments/*.ogg | tail -1 | cut -f1)"
 echo "== $(jq '.files | length' "$out/audio.json") files, $total bytes in content/audio"
 # Every file needs its origin written down in the credits.
 credits="$content/credits/audio.md"

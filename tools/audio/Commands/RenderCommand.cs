@@ -34,7 +34,7 @@ public static class RenderCommand
         IEffectSet[] sets =
         [
             new InterfaceEffects(), new AnswerEffects(instruments), new RewardEffects(instruments), new CheeringCrowd(),
-            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(),
+            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(), new InstrumentNotes(instruments),
         ];
 
         var rows = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
@@ -71,7 +71,7 @@ public static class RenderCommand
     private static string RenderEffect(EffectDefinition effect, string outDir)
     {
         var sound = effect.Make();
-        string folder = effect.Kind == AssetKind.Pet ? "pets" : "sfx";
+        string folder = effect.Kind switch { AssetKind.Pet => "pets", AssetKind.Instrument => "instruments", _ => "sfx" };
         string path = Path.Combine(outDir, folder, effect.Id + ".wav");
         WavFile.Write(path, Sound.SampleRate, WithHeadroom(sound.Samples));
         return Row(effect.Id, effect.Kind, effect.Loops, effect.Loops ? sound.Length : 0, path);

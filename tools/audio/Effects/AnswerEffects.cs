@@ -30,6 +30,8 @@ public sealed class AnswerEffects : IEffectSet
         yield return Sfx("new_task", NewTask);
     }
 
+    private static readonly int[] HarpRun = [0, 4, 7, 12, 16, 19];
+
     private static EffectDefinition Sfx(string id, Func<Sound> make) => new(id, AssetKind.Sfx, false, make);
 
     /// <summary>A quick "fwip" of card past air, then the card landing.</summary>
@@ -93,7 +95,7 @@ public sealed class AnswerEffects : IEffectSet
         Phrase.Add(score, 1, 1.25, "C6+E6+G6:2.5", 74);
         for (int i = 0; i < 6; i++)
         {
-            score.AddNote(2, Pitch.Parse("C4") + new[] { 0, 4, 7, 12, 16, 19 }[i], 70, 1.25 + i * 0.06, 2);
+            score.AddNote(2, Pitch.Parse("C4") + HarpRun[i], 70, 1.25 + i * 0.06, 2);
         }
         return instruments.Render(score, 1.0);
     }

@@ -81,5 +81,5 @@ public static class AssetUses
     };
 
     public static string For(string id) =>
-        Uses.TryGetValue(id, out var use) ? use : throw new InvalidOperationException($"No use written down for '{id}'");
+        Uses.TryGetValue(id, out var use) ? use : Effects.InstrumentNotes.UseOf(id) ?? throw new InvalidOperationException($"No use written down for '{id}'");
 }
