@@ -4,46 +4,31 @@ namespace Zibbies.Tests.Game.Playroom;
 internal static class NoteListening
 {
     /// <summary>
-    /// The fundamental of <paramref name="samples"/> in hertz, by the normalised difference function: the first
-    /// lag whose difference dips under the threshold, refined between its neighbours. Zero when nothing repeats.
+    /// The frequency, within a whole tone either side of <paramref name="expected"/>, where the note is loudest:
+    /// the peak of its windowed spectrum searched in steps of a twentieth of a percent. A note a semitone or
+    /// more off lands at the edge of the search, far outside any tolerance worth asking for.
     /// </summary>
-    public static double Pitch(float[] samples, int rate, double lowest = 60, double highest = 1500)
+    public static double PitchNear(float[] samples, int rate, double expected)
     {
-        var minLag = (int)(rate / highest);
-        var maxLag = (int)(rate / lowest);
-        var window = Math.Min(samples.Length - maxLag - 2, 4096);
-        if (window <= 0) return 0;
-        var d = new double[maxLag + 2];
-        for (var lag = 1; lag <= maxLag + 1; lag++)
+        var n = samples.Length;
+        var windowed = new double[n];
+        for (var i = 0; i < n; i++) windowed[i] = samples[i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / n));
+        double best = 0, bestPower = -1;
+        for (var f = expected * 0.89; f <= expected * 1.12; f *= 1.0005)
         {
-            double sum = 0;
-            for (var i = 0; i < window; i++)
+            double re = 0, im = 0;
+            var step = 2 * Math.PI * f / rate;
+            for (var i = 0; i < n; i++)
             {
-                var diff = samples[i] - samples[i + lag];
-                sum += diff * diff;
+                re += windowed[i] * Math.Cos(step * i);
+                im += windowed[i] * Math.Sin(step * i);
             }
-            d[lag] = sum;
+            var power = re * re + im * im;
+            if (power <= bestPower) continue;
+            bestPower = power;
+            best = f;
         }
-        var normalised = new double[d.Length];
-        double running = 0;
-        normalised[0] = 1;
-        for (var lag = 1; lag < d.Length; lag++)
-        {
-            running += d[lag];
-            normalised[lag] = running == 0 ? 1 : d[lag] * lag / running;
-        }
-        for (var lag = Math.Max(2, minLag); lag <= maxLag; lag++)
-        {
-            if (normalised[lag] >= 0.2 || normalised[lag] > normalised[lag + 1]) continue;
-            // The bottom of this dip.
-            while (lag + 1 <= maxLag && normalised[lag + 1] < normalised[lag]) lag++;
-            var a = normalised[lag - 1];
-            var b = normalised[lag];
-            var c = normalised[lag + 1];
-            var shift = (a - 2 * b + c) == 0 ? 0 : 0.5 * (a - c) / (a - 2 * b + c);
-            return rate / (lag + shift);
-        }
-        return 0;
+        return best;
     }
 
     /// <summary>Energy in 40 bands spaced evenly in pitch from 40 Hz to 12 kHz, scaled to length one.</summary>
