@@ -46,7 +46,7 @@ target_for() {
         sfx:jingle) echo "-12 -1" ;;
         sfx:munch_*|sfx:badge_unlock) echo "-13 -2" ;;
         sfx:children_cheering) echo "-16 -3" ;;
-        sfx:ambient_garden) echo "-24 -8" ;;
+        sfx:ambient_garden|instrument:flute_breath) echo "-24 -8" ;;
         sfx:engine|sfx:rocket_engine|sfx:juicer|sfx:drawing) echo "-21 -6" ;;
         *) echo "-18 -4" ;;
     esac

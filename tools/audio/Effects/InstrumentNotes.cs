@@ -38,11 +38,23 @@ public sealed class InstrumentNotes : IEffectSet
         foreach (var note in PianoNotes) yield return Note("piano_" + FileName(note), () => Tonal(Piano, note, 1.2, 1.6));
         foreach (var note in FluteNotes) yield return Note("flute_" + FileName(note), () => Tonal(Flute, note, 4, 0.3));
         foreach (var note in GuitarStrings) yield return Note("guitar_" + FileName(note), () => Tonal(NylonGuitar, note, 2.4, 1.2));
+        yield return new EffectDefinition(BreathId, AssetKind.Instrument, true, Breath);
+    }
+
+    /// <summary>The flute's mouthpiece blown without a finger on a key: a soft, steady hiss of air.</summary>
+    public const string BreathId = "flute_breath";
+
+    private static Sound Breath()
+    {
+        const double loop = 2.0, overlap = 0.25;
+        var air = new Noise(29).White(loop + overlap).Filter(Biquad.BandPass(1800, 0.7)).Filter(Biquad.LowPass(4500));
+        return SeamlessLoop.Make(air.CleanLowEnd(), loop, overlap).Scale(0.5);
     }
 
     /// <summary>The manifest's line for one of these files, or null when the name is not an instrument note.</summary>
     public static string? UseOf(string id)
     {
+        if (id == BreathId) return "Playroom flute: air through the mouthpiece, looping";
         foreach (var (drum, _) in Drums)
         {
             if (drum == id) return "Playroom drum: " + id["drum_".Length..].Replace('_', ' ');

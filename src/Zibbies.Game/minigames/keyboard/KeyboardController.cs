@@ -14,7 +14,7 @@ public sealed class KeyboardController : PlayroomGameController
     public const float CrowdStopsAfter = 2f;
 
     /// <summary>The holder number of a letter key, apart from every pointer.</summary>
-    public const int LetterHolder = -100;
+    public const int LetterHolder = HeldPart.KeyHolder;
 
     public FlyingNotes? notesParticles;
     public BeatButton[] beatTriggers = [];
