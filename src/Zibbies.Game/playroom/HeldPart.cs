@@ -28,6 +28,8 @@ public abstract class HeldPart : Clickable, IPointerEnterHandler
     /// <summary>True from the start of its note until it is told to stop (while fading it no longer counts).</summary>
     public bool Sounding { get; private set; }
 
+    protected override void Awake() => audioSource ??= GetComponent<AudioSource>();
+
     public override void OnPointerDown(PointerEventData data)
     {
         if (interactable && AreAllInteractable) Hold(data.PointerId);

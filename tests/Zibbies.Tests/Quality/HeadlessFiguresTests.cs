@@ -9,6 +9,7 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.Drums;
+using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.Keyboard;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -36,6 +37,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [VegetablesMemoryScene.Name] = 0,
         [DrumsScene.Name] = 0,
         [KeyboardScene.Name] = 0,
+        [FluteScene.Name] = 0,
     };
 
     [Fact]
@@ -58,6 +60,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(VegetablesMemoryScene.Name)]
     [InlineData(DrumsScene.Name)]
     [InlineData(KeyboardScene.Name)]
+    [InlineData(FluteScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

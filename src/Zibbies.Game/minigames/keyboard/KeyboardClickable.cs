@@ -24,7 +24,7 @@ public sealed class KeyboardClickable : HeldPart
 
     protected override void Awake()
     {
-        audioSource ??= GetComponent<AudioSource>();
+        base.Awake();
         spriteRenderer ??= GetComponent<ShapeRenderer>();
         if (audioSource != null && audioClip != null) audioSource.Clip = audioClip;
         if (spriteRenderer != null) spriteRenderer.FillColor = normalColor;
