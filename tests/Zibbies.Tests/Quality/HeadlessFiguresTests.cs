@@ -10,6 +10,7 @@ using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.Drums;
 using Zibbies.Game.Minigames.Flute;
+using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -38,6 +39,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [DrumsScene.Name] = 0,
         [KeyboardScene.Name] = 0,
         [FluteScene.Name] = 0,
+        [GuitarScene.Name] = 0,
     };
 
     [Fact]
@@ -61,6 +63,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(DrumsScene.Name)]
     [InlineData(KeyboardScene.Name)]
     [InlineData(FluteScene.Name)]
+    [InlineData(GuitarScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
