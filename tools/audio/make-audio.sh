@@ -46,14 +46,14 @@ target_for() {
         sfx:jingle) echo "-12 -1" ;;
         sfx:munch_*|sfx:badge_unlock) echo "-13 -2" ;;
         sfx:children_cheering) echo "-16 -3" ;;
-        sfx:ambient_garden|sfx:ambient_underwater) echo "-24 -8" ;;
+        sfx:ambient_garden|sfx:ambient_underwater|instrument:flute_breath) echo "-24 -8" ;;
         sfx:engine|sfx:rocket_engine|sfx:juicer|sfx:drawing) echo "-21 -6" ;;
         *) echo "-18 -4" ;;
     esac
 }
 
-rm -rf "$out/music" "$out/sfx" "$out/pets"
-mkdir -p "$out/music" "$out/sfx" "$out/pets"
+rm -rf "$out/music" "$out/sfx" "$out/pets" "$out/instruments"
+mkdir -p "$out/music" "$out/sfx" "$out/pets" "$out/instruments"
 manifest="$work/manifest.jsonl"
 : > "$manifest"
 failures=0
@@ -65,6 +65,7 @@ while IFS=$'\t' read -r id kind loops loop_samples wav use; do
     case "$kind" in
         music) folder=music; channels=2 ;;
         pet) folder=pets; channels=1 ;;
+        instrument) folder=instruments; channels=1 ;;
         *) folder=sfx; channels=1 ;;
     esac
     leveled="$work/$id.wav"
@@ -127,7 +128,7 @@ jq -s '{sampleRate: 44100, files: (sort_by(.kind, .id))}' "$manifest" \
 
 echo "== Levels"
 cat "$work/levels.log"
-total="$(du -cb "$out"/music/*.ogg "$out"/sfx/*.ogg "$out"/pets/*.ogg | tail -1 | cut -f1)"
+total="$(du -cb "$out"/music/*.ogg "$out"/sfx/*.ogg "$out"/pets/*.ogg "$out"/instruments/*.ogg | tail -1 | cut -f1)"
 echo "== $(jq '.files | length' "$out/audio.json") files, $total bytes in content/audio"
 # Every file needs its origin written down in the credits.
 credits="$content/credits/audio.md"

@@ -39,6 +39,12 @@ public sealed class AudioSystem
 
     public IReadOnlyList<PlayingSound> Playing => playing;
 
+    /// <summary>
+    /// How many sounds may play at once over all buses; a bus can bound its own share further
+    /// (<see cref="MixerGroup.MaxVoices"/>). At the bound the oldest sound that neither loops nor streams gives way.
+    /// </summary>
+    public int MaxVoices { get; set; } = 64;
+
     /// <summary>Stereo frames mixed since the runtime started: the position of the audio clock.</summary>
     public long RenderedFrames { get; private set; }
 
@@ -51,8 +57,42 @@ public sealed class AudioSystem
         // Decoding starts now, a frame before the sound is first mixed.
         if (sound.Clip.IsStreamed) sound.Stream = new ClipStream(sound.Clip.OpenStream, DecodeStreamsInBackground, 0, sound.Loops);
         else Clips.Used(sound.Clip);
+        MakeRoomFor(sound);
         playing.Add(sound);
         Started?.Invoke(sound);
+    }
+
+    /// <summary>
+    /// A dropped sound is faded to silence over the next block rather than cut, so dropping never clicks; it
+    /// no longer counts against the bounds from the moment it is dropped.
+    /// </summary>
+    private void MakeRoomFor(PlayingSound sound)
+    {
+        var bus = sound.Bus(Mixer);
+        if (bus.MaxVoices > 0 && Voices(bus) >= bus.MaxVoices) DropOldest(bus);
+        if (MaxVoices > 0 && Voices(null) >= MaxVoices) DropOldest(null);
+    }
+
+    private int Voices(MixerGroup? bus)
+    {
+        var count = 0;
+        foreach (var other in playing)
+        {
+            if (!other.Dropped && (bus == null || other.Bus(Mixer) == bus)) count++;
+        }
+        return count;
+    }
+
+    private void DropOldest(MixerGroup? bus)
+    {
+        // Sounds are kept in the order they started, so the first that may go is the oldest.
+        foreach (var other in playing)
+        {
+            if (other.Dropped || other.Loops || other.Clip.IsStreamed) continue;
+            if (bus != null && other.Bus(Mixer) != bus) continue;
+            other.Dropped = true;
+            return;
+        }
     }
 
     internal void Remove(PlayingSound sound)
@@ -103,13 +143,18 @@ public sealed class AudioSystem
         for (var i = 0; i < playing.Count; i++)
         {
             var sound = playing[i];
+            if (sound.Paused && sound.Dropped)
+            {
+                ended.Add(sound);
+                continue;
+            }
             if (sound.Paused || sound.AddedOnFrame == holdBackFrame) continue;
             if (sound.SeekPending) Reopen(sound);
             var gain = sound.GainThrough(Mixer);
             var goesOn = sound.Stream != null
                 ? StreamRenderer.MixInto(sound, interleavedStereo, rate, gain)
                 : SoundRenderer.MixInto(sound, interleavedStereo, rate, gain);
-            if (!goesOn) ended.Add(sound);
+            if (!goesOn || sound.Dropped) ended.Add(sound);
         }
         SoftClipper.Apply(interleavedStereo);
         RenderedFrames += interleavedStereo.Length / 2;

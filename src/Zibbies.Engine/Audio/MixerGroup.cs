@@ -7,6 +7,12 @@ public sealed class MixerGroup(string name, MixerGroup? parent)
 
     public MixerGroup? Parent { get; } = parent;
 
+    /// <summary>
+    /// How many sounds may play through this bus at once (0: no bound of its own). An instrument played fast
+    /// would otherwise pile up notes until the mix overloads; the oldest note gives way to the newest.
+    /// </summary>
+    public int MaxVoices { get; set; }
+
     /// <summary>Level in decibels; -80 dB is silence.</summary>
     public float VolumeDb { get; set; }
 

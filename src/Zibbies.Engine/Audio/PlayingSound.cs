@@ -31,6 +31,12 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
 
     public bool Finished { get; set; }
 
+    /// <summary>Dropped to make room for a newer sound: it fades out over the next block and then ends.</summary>
+    public bool Dropped { get; internal set; }
+
+    /// <summary>The bus the sound is heard through.</summary>
+    public MixerGroup Bus(AudioMixer mixer) => Source.Output ?? mixer.Effects;
+
     public float Pitch => OneShot ? PitchAtStart : Source.Pitch;
 
     /// <summary>Volume times the one-shot scale times the levels of the player's bus and its parents.</summary>
@@ -61,7 +67,7 @@ public sealed class PlayingSound(AudioSource source, AudioClip clip, float volum
 
     internal float GainThrough(AudioMixer mixer)
     {
-        if (Source.Mute) return 0f;
+        if (Source.Mute || Dropped) return 0f;
         var gain = Source.Volume * VolumeScale * (Source.Output ?? mixer.Effects).Gain;
         return float.IsFinite(gain) ? Math.Max(0f, gain) : 0f;
     }

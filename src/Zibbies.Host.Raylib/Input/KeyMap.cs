@@ -29,6 +29,8 @@ internal static class KeyMap
             (KeyboardKey.F11, Key.F11),
             (KeyboardKey.F12, Key.F12),
             (KeyboardKey.Grave, Key.Backquote),
+            (KeyboardKey.LeftShift, Key.Shift),
+            (KeyboardKey.RightShift, Key.Shift),
         };
         for (var i = 0; i < 10; i++)
         {

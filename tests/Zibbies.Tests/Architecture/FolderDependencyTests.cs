@@ -22,7 +22,7 @@ public partial class FolderDependencyTests
     // the menus while the rest of parents (languages, device rules, playtime rules) lies at the bottom.
     private static readonly string[] Layers =
     [
-        "audio", "parents", "pets/looks", "data", "framework", "pets", "menus", "tracing",
+        "audio", "parents", "pets/looks", "data", "framework", "pets", "menus", "tracing", "playroom",
         "parents/analytics", "parents/review", "parents/debug", "parents/feedback", "parents/reminders", "parents/shortcuts",
         "parents/worksheets", "parents/services", "minigames", "previews",
     ];

@@ -9,7 +9,11 @@ using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
+using Zibbies.Game.Minigames.Drums;
+using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
+using Zibbies.Game.Minigames.Guitar;
+using Zibbies.Game.Minigames.Keyboard;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Seesaw;
@@ -40,6 +44,10 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [FoodTruckScene.Name] = 0,
         ["Emotions"] = 0,
         ["ExpressionLook"] = 0,
+        [DrumsScene.Name] = 0,
+        [KeyboardScene.Name] = 0,
+        [FluteScene.Name] = 0,
+        [GuitarScene.Name] = 0,
     };
 
     [Fact]
@@ -65,6 +73,10 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(FoodTruckScene.Name)]
     [InlineData("Emotions")]
     [InlineData("ExpressionLook")]
+    [InlineData(DrumsScene.Name)]
+    [InlineData(KeyboardScene.Name)]
+    [InlineData(FluteScene.Name)]
+    [InlineData(GuitarScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

@@ -29,12 +29,12 @@ public static class RenderCommand
         ISong[] songs =
         [
             new MenuTheme(), new ArtTheme(), new DrivingTheme(), new LettersTheme(), new LogicTheme(),
-            new MathTheme(), new PlayroomTheme(), new SleepLullaby(), new SpaceIntro(),
+            new MathTheme(), new PlayroomTheme(), new SleepLullaby(), new SpaceIntro(), .. KeyboardBeat.All,
         ];
         IEffectSet[] sets =
         [
             new InterfaceEffects(), new AnswerEffects(instruments), new RewardEffects(instruments), new CheeringCrowd(),
-            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(), new MelodyNotes(instruments),
+            new EatingEffects(), new WaterAndPaperEffects(), new LoopingEffects(), new GameEffects(), new PetSounds(), new MelodyNotes(instruments), new InstrumentNotes(instruments),
         ];
 
         var rows = new System.Collections.Concurrent.ConcurrentDictionary<string, string>();
@@ -71,7 +71,7 @@ public static class RenderCommand
     private static string RenderEffect(EffectDefinition effect, string outDir)
     {
         var sound = effect.Make();
-        string folder = effect.Kind == AssetKind.Pet ? "pets" : "sfx";
+        string folder = effect.Kind switch { AssetKind.Pet => "pets", AssetKind.Instrument => "instruments", _ => "sfx" };
         string path = Path.Combine(outDir, folder, effect.Id + ".wav");
         WavFile.Write(path, Sound.SampleRate, WithHeadroom(sound.Samples));
         return Row(effect.Id, effect.Kind, effect.Loops, effect.Loops ? sound.Length : 0, path);

@@ -14,6 +14,9 @@ public static class AssetUses
         ["playroom"] = "Playroom background",
         ["sleep"] = "Lullaby for the sleeping-pet screen",
         ["intro"] = "Start-up flight through space, played once",
+        ["beat_pop"] = "Keyboard accompaniment: pop beat",
+        ["beat_march"] = "Keyboard accompaniment: march",
+        ["beat_dance"] = "Keyboard accompaniment: dance beat",
 
         ["click"] = "Button tap; a star arriving at the album button",
         ["pop_1"] = "Bubble pop",
@@ -85,5 +88,5 @@ public static class AssetUses
     };
 
     public static string For(string id) =>
-        Uses.TryGetValue(id, out var use) ? use : throw new InvalidOperationException($"No use written down for '{id}'");
+        Uses.TryGetValue(id, out var use) ? use : Effects.InstrumentNotes.UseOf(id) ?? throw new InvalidOperationException($"No use written down for '{id}'");
 }

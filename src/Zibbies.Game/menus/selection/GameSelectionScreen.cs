@@ -20,9 +20,9 @@ public static class GameSelectionScreen
     public const int SortingOrder = 10;
     private const float TopBarHeight = 196f;
 
-    /// <summary>The rows from top to bottom: the thinking games first, the playful ones last.</summary>
+    /// <summary>The rows from top to bottom: the thinking games first, the playful ones last, the playroom's instruments at the bottom.</summary>
     public static readonly GameCategory[] RowOrder =
-        [GameCategory.LogicAndMemory, GameCategory.Letters, GameCategory.Math, GameCategory.Art, GameCategory.Driving];
+        [GameCategory.LogicAndMemory, GameCategory.Letters, GameCategory.Math, GameCategory.Art, GameCategory.Driving, GameCategory.Playroom];
 
     private static readonly (Vector2 Anchor, Vector2 Position, float Size)[] Bubbles =
     [

@@ -161,7 +161,7 @@ public sealed class GameSelectionTests : IDisposable
                 Assert.Contains(card.GetComponentsInChildren<Label>(includeInactive: true), l => l.Text == game.LocalizedGameName);
             }
         }
-        Assert.Equal([GameCategory.LogicAndMemory, GameCategory.Letters, GameCategory.Math, GameCategory.Art, GameCategory.Driving], page.Screen.gameSelections.Select(s => s.gameCategory));
+        Assert.Equal([GameCategory.LogicAndMemory, GameCategory.Letters, GameCategory.Math, GameCategory.Art, GameCategory.Driving, GameCategory.Playroom], page.Screen.gameSelections.Select(s => s.gameCategory));
     }
 
     [Fact]
