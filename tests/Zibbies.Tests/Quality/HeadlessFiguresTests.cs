@@ -7,6 +7,7 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.AnimalCounting;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;
@@ -28,6 +29,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MainScene.Name] = 0,
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
+        [AnimalCountingScene.Name] = 256,
     };
 
     [Fact]
@@ -46,6 +48,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [Theory]
     [InlineData(MemoryScene.Name)]
     [InlineData(MathMemoryScene.Name)]
+    [InlineData(AnimalCountingScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

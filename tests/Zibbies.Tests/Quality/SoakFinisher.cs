@@ -7,12 +7,13 @@ using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
+using Zibbies.Tests.Game.Minigames.TracingGames;
 
 namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// Plays the running game to its end the way a child who knows the answers would: taps the matching cards as
-/// soon as the table can be played. Never asserts: the soak judges by exceptions and by what was saved.
+/// soon as the table can be played, and traces each figure along its strokes. Never asserts: the soak judges by exceptions and by what was saved.
 /// </summary>
 internal static class SoakFinisher
 {
@@ -22,6 +23,7 @@ internal static class SoakFinisher
         var start = host.Runtime.Clock.FrameCount;
         while (!finished() && host.Runtime.Clock.FrameCount - start < frameBudget)
         {
+            if (Playable() && SoakTracer.Step(host)) continue;
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {
