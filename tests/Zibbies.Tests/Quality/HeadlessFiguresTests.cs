@@ -10,6 +10,7 @@ using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.AnimalCounting;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
 
@@ -30,6 +31,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
         [AnimalCountingScene.Name] = 256,
+        [RaceLineTracingScene.Name] = 256,
     };
 
     [Fact]
@@ -49,6 +51,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MemoryScene.Name)]
     [InlineData(MathMemoryScene.Name)]
     [InlineData(AnimalCountingScene.Name)]
+    [InlineData(RaceLineTracingScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

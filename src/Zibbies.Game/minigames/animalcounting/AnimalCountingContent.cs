@@ -39,6 +39,7 @@ public sealed class AnimalCountingContent : IContentCheck
         {
             lint.ReportError(AnimalCountingScene.Name, $"a game plays up to {AnimalCountingController.MostLevels} levels, each with its own animal, but the catalogue has {animals}");
         }
+        lint.RequirePicture(AnimalCountingScene.Name, "the pen", AnimalCountingScene.PenPath);
         lint.RequireSpokenKeys(CatalogueLoader.NumbersTable, tasks.Where(t => t.HasGroup).Select(t => t.Number.ToString(System.Globalization.CultureInfo.InvariantCulture)).Distinct());
     }
 
