@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["AnimalCounting", "MathMemory", "Memory", "RaceLineTracing"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["AnimalCounting", "LineTracing", "MathMemory", "Memory", "RaceLineTracing"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.AnimalCounting;
+using Zibbies.Game.Minigames.LineTracing;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.RaceLineTracing;
@@ -32,6 +33,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MathMemoryScene.Name] = 0,
         [AnimalCountingScene.Name] = 256,
         [RaceLineTracingScene.Name] = 256,
+        [LineTracingScene.Name] = 256,
     };
 
     [Fact]
@@ -52,6 +54,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MathMemoryScene.Name)]
     [InlineData(AnimalCountingScene.Name)]
     [InlineData(RaceLineTracingScene.Name)]
+    [InlineData(LineTracingScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

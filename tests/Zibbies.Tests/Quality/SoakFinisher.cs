@@ -6,6 +6,7 @@ using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
+using Zibbies.Tests.Game.Minigames.LineTracing;
 using Zibbies.Tests.Game.Minigames.Memory;
 using Zibbies.Tests.Game.Minigames.TracingGames;
 
@@ -13,7 +14,7 @@ namespace Zibbies.Tests.Quality;
 
 /// <summary>
 /// Plays the running game to its end the way a child who knows the answers would: taps the matching cards as
-/// soon as the table can be played, and traces each figure along its strokes. Never asserts: the soak judges by exceptions and by what was saved.
+/// soon as the table can be played, traces each figure along its strokes and flies the rocket along its line. Never asserts: the soak judges by exceptions and by what was saved.
 /// </summary>
 internal static class SoakFinisher
 {
@@ -23,7 +24,7 @@ internal static class SoakFinisher
         var start = host.Runtime.Clock.FrameCount;
         while (!finished() && host.Runtime.Clock.FrameCount - start < frameBudget)
         {
-            if (Playable() && SoakTracer.Step(host)) continue;
+            if (Playable() && (SoakTracer.Step(host) || SoakRocketPilot.Step(host))) continue;
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {

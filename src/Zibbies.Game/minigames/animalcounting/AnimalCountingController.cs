@@ -63,8 +63,9 @@ public sealed class AnimalCountingController : ProgressionGameController
         foreach (var group in animalPositions) group.GameObject.SetActive(false);
     }
 
+    /// <summary>The level's own hint; none before the first level or once the last has passed.</summary>
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) =>
-        gameLevels.Length == 0 ? Task.FromResult(default(TutorialInstruction)) : CurrentLevel.GetTutorialInstruction(token);
+        levelIndex < 0 || levelIndex >= gameLevels.Length ? Task.FromResult(default(TutorialInstruction)) : CurrentLevel.GetTutorialInstruction(token);
 
     public AnimalCountingTaskData TakeTask() => tasks.GetRandomItemAndRemove();
 

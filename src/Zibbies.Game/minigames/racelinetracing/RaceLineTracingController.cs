@@ -76,8 +76,9 @@ public sealed class RaceLineTracingController : ProgressionGameController
         enemy.StartRunAnimation();
     }
 
+    /// <summary>The level's own hint; none before the first level or once the last has passed.</summary>
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) =>
-        gameLevels.Length == 0 ? Task.FromResult(default(TutorialInstruction)) : CurrentLevel.GetTutorialInstruction(token);
+        levelIndex < 0 || levelIndex >= gameLevels.Length ? Task.FromResult(default(TutorialInstruction)) : CurrentLevel.GetTutorialInstruction(token);
 
     /// <summary>One copy of a heat's number under <paramref name="parent"/>: the child's in colour, the opponent's to be tinted yellow.</summary>
     public RaceLineTracingTask CreateCopy(string figureName, Transform parent, bool isPlayer)
