@@ -31,9 +31,9 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MainScene.Name] = 0,
         [MemoryScene.Name] = 0,
         [MathMemoryScene.Name] = 0,
-        [AnimalCountingScene.Name] = 256,
+        [AnimalCountingScene.Name] = 0,
         [RaceLineTracingScene.Name] = 256,
-        [LineTracingScene.Name] = 256,
+        [LineTracingScene.Name] = 0,
     };
 
     [Fact]

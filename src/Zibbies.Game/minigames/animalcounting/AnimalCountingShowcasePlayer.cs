@@ -13,6 +13,7 @@ namespace Zibbies.Game.Minigames.AnimalCounting;
 public sealed class AnimalCountingShowcasePlayer : Component
 {
     public const float SettleSeconds = 3f;
+    public const float FinishPaceSeconds = 1.5f;
 
     public string script = "";
     private float readyAt = -1f;
@@ -45,8 +46,9 @@ public sealed class AnimalCountingShowcasePlayer : Component
             case "finish" when task != filled:
                 filled = task;
                 Fill(task, 1f);
-                if (game.levelIndex == game.gameLevels.Length - 1) Freeze(clock.Time, 1.2f);
-                else readyAt = clock.Time + SettleSeconds;
+                // The last digit: stop while its animals shrink away and the game's cheer begins.
+                if (game.levelIndex == game.gameLevels.Length - 1) Freeze(clock.Time, 0.3f);
+                else readyAt = clock.Time + FinishPaceSeconds;
                 break;
         }
     }

@@ -46,8 +46,8 @@ public sealed class LineTracingShowcasePlayer : Component
                 flown = level;
                 Place(rocket, path, LineTracingRocket.ArrivalFraction);
                 level.TransitionBeforeNextLevel();
-                if (game.levelIndex == game.gameLevels.Length - 1) Freeze(clock.Time, 3.6f);
-                else readyAt = clock.Time + LineTracingLevel.PassDelaySeconds + 2f;
+                if (game.levelIndex == game.gameLevels.Length - 1) Freeze(clock.Time, 0.6f);
+                else readyAt = clock.Time + LineTracingLevel.PassDelaySeconds + 1.2f;
                 break;
         }
     }
