@@ -24,11 +24,11 @@ public static class LineTracingScene
     public const float LevelSpacing = 30f;
     public const float RocketSize = 2.4f;
     public const float PlanetSize = 3.4f;
-    public const float PetScale = 1.4f;
-    public static readonly Vector3 PetSpot = new(-10.6f, -5.4f, 0f);
+    public const float PetScale = 1.2f;
+    public static readonly Vector3 PetSpot = new(-11.4f, -6f, 0f);
 
     /// <summary>The waypoints of every line before their random shift, in level coordinates.</summary>
-    public static readonly Vector2[] Waypoints = [new(-10.5f, 0f), new(-6.4f, 1.2f), new(-2.3f, -1.2f), new(1.8f, 1.2f), new(5.7f, -1f), new(9.2f, 0f)];
+    public static readonly Vector2[] Waypoints = [new(-9.6f, 0f), new(-5.8f, 1.2f), new(-2.3f, -1.2f), new(1.8f, 1.2f), new(5.7f, -1f), new(9.2f, 0f)];
 
     private const int LineOrder = -50;
     private const int PlanetOrder = -40;
