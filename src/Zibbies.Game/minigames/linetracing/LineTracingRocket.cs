@@ -72,7 +72,11 @@ public sealed class LineTracingRocket : Draggable, IPointerExitHandler
         Thrust(false);
     }
 
-    public void OnPointerExit(PointerEventData data) => EndDrag();
+    /// <summary>Only the pressing finger leaving drops the rocket; a hovering mouse pointer passing by does not.</summary>
+    public void OnPointerExit(PointerEventData data)
+    {
+        if (data.IsPressed) EndDrag();
+    }
 
     public void DisableColliderFor(float seconds)
     {

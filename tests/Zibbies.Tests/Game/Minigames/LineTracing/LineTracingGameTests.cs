@@ -113,6 +113,19 @@ public sealed class LineTracingGameTests
         Assert.False(level.IsWon);
     }
 
+    [Fact]
+    public void A_hovering_mouse_passing_off_the_rocket_does_not_drop_it()
+    {
+        var (run, game) = Start(age: 5);
+        using var _ = run;
+        ReadyLine(run, game, 0);
+        Fly(run, game, 0f, 0.1f, lift: false);
+
+        game.rocket!.OnPointerExit(new Zibbies.Engine.Input.PointerEventData { PointerId = -1 });
+
+        Assert.True(game.rocket.isDragging);
+    }
+
     [Theory]
     [InlineData(3, 1, 3)]
     [InlineData(5, 0, 4)]
