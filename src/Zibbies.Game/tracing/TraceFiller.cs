@@ -5,8 +5,9 @@ namespace Zibbies.Game.Tracing;
 
 /// <summary>
 /// Paints a figure up to a fraction of its length by itself: the automatic opponent of a race, or a
-/// demonstration. Each update wipes the mask and redraws the path from the start, split into separate polylines
-/// wherever the pen would have been lifted.
+/// demonstration. Going forward it stamps only the stretch since the last update, so a fill that advances every
+/// frame costs a few stamps a frame; going back (or after a new layout) it wipes the mask and redraws the path
+/// from the start. Either way the path is split into separate polylines wherever the pen would have been lifted.
 /// </summary>
 public sealed class TraceFiller : Component
 {
@@ -18,6 +19,12 @@ public sealed class TraceFiller : Component
     private readonly List<Vector2> collected = [];
     private GeometryRange[] geometryRanges = [];
     private bool inited;
+    private float drawnLength = -1f;
+    private int drawnGeometry;
+    private int drawnPoint;
+    private Vector2 drawnFront;
+    private TracePainter? drawnPainter;
+    private List<GeometryData>? drawnSegments;
     private int geometryIndex;
     private int pointIndex;
 
@@ -47,6 +54,7 @@ public sealed class TraceFiller : Component
     {
         geometryRanges = GeometryRange.Build(Segments);
         inited = true;
+        drawnLength = -1f;
     }
 
     public void UpdateProgress(float progress) => UpdateProgress(progress, out _, out _);
@@ -78,6 +86,20 @@ public sealed class TraceFiller : Component
         geometry = stroke;
         point = pointIndex;
 
+        // Another figure or painter (a rebuilt layout, a new demo figure) has none of the path drawn yet.
+        var sameCanvas = ReferenceEquals(drawnPainter, TracePainter) && ReferenceEquals(drawnSegments, Segments);
+        if (sameCanvas && drawnLength >= 0f && target >= drawnLength) DrawOn(stroke, front.XY());
+        else Redraw(stroke, front.XY());
+        drawnPainter = TracePainter;
+        drawnSegments = Segments;
+        drawnLength = target;
+        drawnGeometry = stroke;
+        drawnPoint = pointIndex;
+        drawnFront = front.XY();
+    }
+
+    private void Redraw(int stroke, Vector2 front)
+    {
         if (TracePainter != null) TracePainter.Renderer.isFirstFrame = true;
         collected.Clear();
         for (var s = 0; s <= stroke; s++)
@@ -86,9 +108,25 @@ public sealed class TraceFiller : Component
             var strokePoints = Segments[s].Points;
             var last = s < stroke ? strokePoints.Length - 1 : pointIndex;
             for (var i = 0; i <= last; i++) collected.Add(strokePoints[i].XY());
-            if (s == stroke) collected.Add(front.XY());
+            if (s == stroke) collected.Add(front);
         }
-        DrawCollected(front.XY());
+        DrawCollected(front);
+    }
+
+    /// <summary>Stamps the path from where the last update left the pen to <paramref name="front"/>, lifting where the strokes do.</summary>
+    private void DrawOn(int stroke, Vector2 front)
+    {
+        collected.Clear();
+        collected.Add(drawnFront);
+        for (var s = drawnGeometry; s <= stroke; s++)
+        {
+            if (s > drawnGeometry && !Segments[s].Object.ShouldContinue) DrawCollected(null);
+            var strokePoints = Segments[s].Points;
+            var first = s == drawnGeometry ? drawnPoint + 1 : 0;
+            var last = s < stroke ? strokePoints.Length - 1 : pointIndex;
+            for (var i = first; i <= last; i++) collected.Add(strokePoints[i].XY());
+        }
+        DrawCollected(front);
     }
 
     /// <summary>Paints every stroke before <paramref name="geometry"/> and parks the brush at its start.</summary>
@@ -99,6 +137,7 @@ public sealed class TraceFiller : Component
         geometry = Math.Clamp(geometry, 0, LastGeometryIndex);
         geometryIndex = geometry;
         pointIndex = 0;
+        drawnLength = -1f;
         if (TracePainter != null) TracePainter.Renderer.isFirstFrame = true;
         collected.Clear();
         for (var s = 0; s < geometry; s++)
@@ -115,7 +154,8 @@ public sealed class TraceFiller : Component
         if (extra is { } e) collected.Add(e);
         if (collected.Count == 0) return;
         PlaceBrush(collected[^1]);
-        TracePainter?.AddToRenderQueue([.. collected]);
+        // A single point is a pen resting where the last update left it: nothing new to stamp.
+        if (collected.Count > 1) TracePainter?.AddToRenderQueue([.. collected]);
         collected.Clear();
     }
 

@@ -7,6 +7,7 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.AnimalCounting;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.Drums;
@@ -14,8 +15,10 @@ using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
+using Zibbies.Game.Minigames.LineTracing;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Game.Minigames.Seesaw;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
@@ -48,6 +51,9 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [KeyboardScene.Name] = 0,
         [FluteScene.Name] = 0,
         [GuitarScene.Name] = 0,
+        [AnimalCountingScene.Name] = 0,
+        [RaceLineTracingScene.Name] = 256,
+        [LineTracingScene.Name] = 0,
     };
 
     [Fact]
@@ -77,6 +83,9 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(KeyboardScene.Name)]
     [InlineData(FluteScene.Name)]
     [InlineData(GuitarScene.Name)]
+    [InlineData(AnimalCountingScene.Name)]
+    [InlineData(RaceLineTracingScene.Name)]
+    [InlineData(LineTracingScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

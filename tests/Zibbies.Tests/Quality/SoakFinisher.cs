@@ -9,8 +9,10 @@ using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
+using Zibbies.Tests.Game.Minigames.LineTracing;
 using Zibbies.Tests.Game.Minigames.MathMemory;
 using Zibbies.Tests.Game.Minigames.Memory;
+using Zibbies.Tests.Game.Minigames.TracingGames;
 
 namespace Zibbies.Tests.Quality;
 
@@ -33,6 +35,7 @@ internal static class SoakFinisher
                 continue;
             }
             if (Playable() && RightMove(host)) continue;
+            if (Playable() && (SoakTracer.Step(host) || SoakRocketPilot.Step(host))) continue;
             var pair = Playable() ? MatchingPair() : null;
             if (pair == null)
             {

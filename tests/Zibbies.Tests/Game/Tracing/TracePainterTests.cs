@@ -88,4 +88,40 @@ public sealed class TracePainterTests
         Assert.Equal(Corner, stage.PenAt);
         Assert.True(float.IsFinite(stage.Pen.Transform.LocalEulerAngles.Z));
     }
+
+    [Fact]
+    public void A_filler_advanced_a_little_every_frame_stamps_only_what_is_new_and_ends_on_the_same_mask()
+    {
+        using var whole = LetterL();
+        var once = Filler(whole);
+        once.UpdateProgress(1f);
+        whole.Host.Step();
+        using var stepped = LetterL();
+        var filler = Filler(stepped);
+        var stamps = new List<long>();
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            var before = stepped.Painter.Renderer.StampCount;
+            filler.UpdateProgress(frame / 120f);
+            stepped.Host.Step();
+            stamps.Add(stepped.Painter.Renderer.StampCount - before);
+        }
+
+        Assert.Equal(Right, stepped.PenAt);
+        // The whole path is about 330 mask pixels long: a redraw every frame would stamp thousands by the end.
+        Assert.True(stamps.Max() <= 10, $"a frame stamped {stamps.Max()} times");
+        var differing = whole.Mask.Pixels.Zip(stepped.Mask.Pixels).Count(p => p.First >= 128 != p.Second >= 128);
+        Assert.True(differing <= whole.Mask.CountAtLeast(128) / 100, $"{differing} pixels differ");
+
+        filler.UpdateProgress(0.2f);
+        stepped.Host.Step();
+        Assert.False(stepped.Revealed(new Vector2(0f, -1f)), "going back must wipe what lies past the new front");
+        Assert.True(stepped.Revealed(new Vector2(-2f, 0.5f)));
+    }
+
+    private static TraceFiller Filler(TraceStage stage) => stage.Picture.AddComponent<TraceFiller>(f =>
+    {
+        f.TracePainter = stage.Painter;
+        f.GeometryContainer = stage.Container;
+    });
 }
