@@ -1,0 +1,162 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Audio;
+using Zibbies.Engine.Particles;
+using Zibbies.Engine.Rendering;
+using Zibbies.Game.Menus.Popups;
+using Zibbies.Game.Menus.World.Art;
+using Zibbies.Game.Minigames.Shared;
+using static Zibbies.Game.Minigames.RocketLetters.RocketLettersLayout;
+using FloatRange = Zibbies.Engine.Particles.FloatRange;
+
+namespace Zibbies.Game.Minigames.RocketLetters;
+
+/// <summary>Builds the rocket, its two steering buttons and each level's word row, places, picture and letters.</summary>
+public static class RocketLettersPieces
+{
+    public const int RocketOrder = 10;
+    public const int WordOrder = 0;
+    public const int ButtonOrder = 40;
+    public const int PoolSize = 10;
+
+    private static readonly Color PlatePlain = Paint.Hex("#2A2160");
+    private static readonly Color PlateLit = Paint.Hex("#F5A524");
+    private static readonly Color PlacePlain = Paint.Hex("#FFFBEF");
+    private static readonly Color PlaceLit = Paint.Hex("#3CB371");
+
+    public static RocketLettersRocket Rocket(Transform parent, AudioClip? engineSound)
+    {
+        var go = new GameObject("Rocket", parent);
+        go.Transform.LocalPosition = new Vector3(-1.5f, RocketStartY, 0f);
+        var body = new GameObject("Rocket Body", go.Transform);
+        var suction = new GameObject("Letters Suction", body.Transform);
+        suction.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        Paint.Ellipse(suction.Transform, "Suction Glow", Vector2.Zero, new Vector2(2.3f, 2.3f), Paint.Hex("#7FE0FF").WithAlpha(0.18f), RocketOrder - 3);
+        Paint.Ellipse(suction.Transform, "Suction Ring", Vector2.Zero, new Vector2(1.7f, 1.7f), Paint.Hex("#BFF3FF").WithAlpha(0.25f), RocketOrder - 2);
+        var flame = new GameObject("Flame", body.Transform);
+        flame.Transform.LocalPosition = new Vector3(0f, -1.05f, 0f);
+        Paint.Polygon(flame.Transform, "Flame Outer", Vector2.Zero, [new(-0.45f, 0f), new(0.45f, 0f), new(0f, -1.4f)], Paint.Hex("#FF7A1A"), RocketOrder - 1);
+        Paint.Polygon(flame.Transform, "Flame Inner", Vector2.Zero, [new(-0.25f, 0f), new(0.25f, 0f), new(0f, -0.85f)], Paint.Hex("#FFE45C"), RocketOrder);
+        var picture = Paint.Picture(body.Transform, "Rocket Picture", "pictures/objects/Rocket.png", Vector2.Zero, 2.6f, RocketOrder + 1);
+        // The picture's rocket points to the upper right; turned, it points straight up.
+        picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        var engine = go.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = engineSound;
+            a.Loop = true;
+            a.Volume = 0.35f;
+            a.Output = Runtime.Current.Audio.Mixer.Effects;
+        });
+        return go.AddComponent<RocketLettersRocket>(r =>
+        {
+            r.body = body.Transform;
+            r.flame = flame.Transform;
+            r.suction = suction.Transform;
+            r.engine = engine;
+        });
+    }
+
+    public static SteerButton Button(Transform parent, string name, Vector2 at, bool pointsRight)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        Paint.Ellipse(go.Transform, "Button Base", new Vector2(0f, -0.12f), new Vector2(ButtonRadius * 2.1f, ButtonRadius * 2.1f), Paint.Hex("#1B5E9E"), ButtonOrder);
+        var face = new GameObject("Face", go.Transform);
+        Paint.Ellipse(face.Transform, "Button Face", Vector2.Zero, new Vector2(ButtonRadius * 2f, ButtonRadius * 2f), Paint.Hex("#3FA9F5"), ButtonOrder + 1).Inked(0.07f);
+        Paint.Ellipse(face.Transform, "Shine", new Vector2(-0.3f, 0.4f), new Vector2(0.8f, 0.4f), Color.White.WithAlpha(0.4f), ButtonOrder + 2);
+        var side = pointsRight ? 1f : -1f;
+        Paint.Polygon(face.Transform, "Arrow", Vector2.Zero, [new(side * 0.62f, 0f), new(-side * 0.38f, 0.55f), new(-side * 0.38f, -0.55f)], Color.White, ButtonOrder + 3);
+        return go.AddComponent<SteerButton>(b =>
+        {
+            b.radius = ButtonRadius * 1.1f;
+            b.face = face.Transform;
+        });
+    }
+
+    public static ParticleSystem Explosion(Transform parent) =>
+        new GameObject("Explosion", parent).AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Looping = false;
+            p.Duration = 0.2f;
+            p.RateOverTime = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 40));
+            p.MaxParticles = 60;
+            p.SimulationSpace = SimulationSpace.World;
+            p.Visual = ParticleVisual.Star;
+            p.Shape.Kind = EmitterShapeKind.Circle;
+            p.Shape.Radius = 0.4f;
+            p.StartLifetime = new FloatRange(0.5f, 0.9f);
+            p.StartSpeed = new FloatRange(3f, 7f);
+            p.StartSize = new FloatRange(0.35f, 0.7f);
+            p.StartColors = [Paint.Hex("#FF5E3A"), Paint.Hex("#FFD23F"), Paint.Hex("#FF9F1C"), Color.White];
+            p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
+            p.Drag = 2f;
+            p.SortingOrder = RocketOrder + 5;
+        });
+
+    public static RocketLettersLevel Level(Transform controller, int index)
+    {
+        var level = new GameObject("Level " + (index + 1), controller);
+        var word = new GameObject("Word UI Holder", level.Transform);
+        var slots = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
+        Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(WordSpacing * RocketLettersDifficulty.MostLetters + 0.5f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), WordOrder - 2, 0.4f);
+        for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false);
+        var holder = new GameObject("Colliders Holder", level.Transform, active: false);
+        var places = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
+        for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, true);
+        var frame = new GameObject("Sprite Resizer", level.Transform, active: false);
+        frame.Transform.LocalPosition = new Vector3(PictureSpot, 0f);
+        Paint.Ellipse(frame.Transform, "Picture Halo", Vector2.Zero, new Vector2(PictureSize + 1.2f, PictureSize + 1.2f), Paint.Hex("#FFF1C7").WithAlpha(0.3f), WordOrder - 2);
+        Paint.Box(frame.Transform, "Picture Card", Vector2.Zero, new Vector2(PictureSize + 0.4f, PictureSize + 0.4f), Paint.Hex("#FFFAF0"), WordOrder - 1, 0.5f).Inked(0.08f);
+        var picture = new GameObject("Wanted Sprite", frame.Transform).AddComponent<SpriteRenderer>(r => r.SortingOrder = WordOrder);
+        var letters = new GameObject("Letters Parent", level.Transform);
+        for (var i = 0; i < PoolSize; i++) CatchingLetterArt.Create(letters.Transform, "Letter " + (i + 1));
+        var petSpot = new GameObject("Pet Spot", level.Transform);
+        petSpot.Transform.LocalPosition = PetSpot;
+        var explosion = Explosion(level.Transform);
+        return level.AddComponent<RocketLettersLevel>(l =>
+        {
+            l.wordUIHolder = word;
+            l.uiLetters = slots;
+            l.collidersHolder = holder;
+            l.places = places;
+            l.pictureFrame = frame;
+            l.wantedSpriteRenderer = picture;
+            l.lettersParent = letters.Transform;
+            l.zibbyStartPosition = petSpot.Transform;
+            l.explosion = explosion;
+        });
+    }
+
+    private static RocketWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged)
+    {
+        var go = new GameObject(name, parent, active: false);
+        if (tagged) go.Tag = RocketWordSlot.PlaceTag;
+        var plate = Paint.Box(go.Transform, "Plate", Vector2.Zero, new Vector2(size, size), plain, WordOrder, 0.25f);
+        plate.Inked(0.05f);
+        var tick = new GameObject("Tick", go.Transform, active: false);
+        tick.Transform.LocalPosition = new Vector3(size * 0.36f, size * 0.36f, 0f);
+        Paint.Ellipse(tick.Transform, "Tick Disc", Vector2.Zero, new Vector2(0.42f, 0.42f), Paint.Hex("#2E9E4F"), WordOrder + 3);
+        Paint.Box(tick.Transform, "Tick Short", new Vector2(-0.07f, -0.03f), new Vector2(0.07f, 0.16f), Color.White, WordOrder + 4, 0.03f, 45f);
+        Paint.Box(tick.Transform, "Tick Long", new Vector2(0.05f, 0.01f), new Vector2(0.07f, 0.28f), Color.White, WordOrder + 4, 0.03f, -35f);
+        var text = new GameObject("Letter", go.Transform).AddComponent<TextRenderer>(t =>
+        {
+            t.FontSize = size * 0.78f;
+            t.Color = RocketWordSlot.Grey;
+            t.BoxSize = new Vector2(size, size);
+            t.Alignment = TextAlign.Center;
+            t.Font = PopupStyle.BoldFont;
+            t.SortingOrder = WordOrder + 1;
+        });
+        text.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        return go.AddComponent<RocketWordSlot>(s =>
+        {
+            s.letterText = text;
+            s.plate = plate;
+            s.tick = tick;
+            s.plainPlate = plain;
+            s.litPlate = lit;
+        });
+    }
+}
