@@ -13,6 +13,7 @@ public sealed class RocketLettersContent : IContentCheck
         var scene = RocketLettersScene.Name;
         foreach (var sound in RocketLettersScene.SoundPaths) lint.RequireClip(source, $"the sound '{Path.GetFileNameWithoutExtension(sound)}' of the scene '{scene}'", sound);
         foreach (var picture in RocketLettersScene.PicturePaths) lint.RequirePicture(source, $"a picture of the scene '{scene}'", picture);
+        lint.RequireSpokenKeys(CatalogueLoader.VoiceTable, [RocketLettersLevel.PlaceLettersKey]);
         CatchingWordsContent.Check(lint, scene, "Animal", RocketLettersScene.Levels, RocketLettersDifficulty.ShortestLongest, RocketLettersDifficulty.MostLetters);
     }
 }

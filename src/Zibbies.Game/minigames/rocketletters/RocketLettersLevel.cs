@@ -34,6 +34,7 @@ public sealed class RocketLettersLevel : GameLevel
     public RocketWordSlot[] uiLetters = [];
     public RocketWordSlot[] places = [];
     public GameObject? wordUIHolder;
+    public ShapeRenderer? wordPanel;
     public GameObject? collidersHolder;
     public GameObject? pictureFrame;
     public SpriteRenderer? wantedSpriteRenderer;
@@ -97,6 +98,7 @@ public sealed class RocketLettersLevel : GameLevel
             uiLetters[i].Transform.LocalPosition = new Vector3(WordX(i, letters.Length), WordRowY, 0f);
             uiLetters[i].Show(letters[i]);
         }
+        if (wordPanel != null) wordPanel.Size = new Vector2(WordSpacing * letters.Length + 0.5f, wordPanel.Size.Y);
         rocket?.InitializeRocket(this);
         phase = RocketLettersPhase.Catching;
         spawnClock = 0f;
@@ -221,7 +223,15 @@ public sealed class RocketLettersLevel : GameLevel
         if (!active.Contains(letter)) active.Add(letter);
     }
 
-    public void AllLettersReleased() => canShowTutorial = true;
+    public void AllLettersReleased()
+    {
+        canShowTutorial = true;
+        Audio?.PlayVoiceShotQueued(PlaceLettersLine.Load(), 1f);
+    }
+
+    public const string PlaceLettersKey = "RocketLetters.place_letters";
+
+    public static readonly LocalizedClip PlaceLettersLine = LocalizedClip.Voice(PlaceLettersKey);
 
     public bool canShowTutorial;
 
@@ -260,7 +270,7 @@ public sealed class RocketLettersLevel : GameLevel
     /// <summary>Letters lying on the ground edge apart, so none hides another and each can be picked up.</summary>
     private void SpreadLooseLetters()
     {
-        const float gap = 1.4f;
+        const float gap = 1.5f;
         for (var i = 0; i < active.Count; i++)
         {
             var a = active[i];
@@ -272,7 +282,7 @@ public sealed class RocketLettersLevel : GameLevel
                 var dx = b.Transform.Position.X - a.Transform.Position.X;
                 if (MathF.Abs(dx) >= gap) continue;
                 var side = dx == 0f ? (j % 2 == 0 ? 1f : -1f) : MathF.Sign(dx);
-                var nudge = (gap - MathF.Abs(dx)) * 0.15f * side;
+                var nudge = (gap - MathF.Abs(dx)) * 0.3f * side;
                 a.velocity.X -= nudge;
                 b.velocity.X += nudge;
             }

@@ -100,7 +100,7 @@ public static class RocketLettersPieces
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform);
         var slots = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
-        Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(WordSpacing * RocketLettersDifficulty.MostLetters + 0.5f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), WordOrder - 2, 0.4f);
+        var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(1f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), WordOrder - 2, 0.4f);
         for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false);
         var holder = new GameObject("Colliders Holder", level.Transform, active: false);
         var places = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
@@ -119,6 +119,7 @@ public static class RocketLettersPieces
         {
             l.wordUIHolder = word;
             l.uiLetters = slots;
+            l.wordPanel = panel;
             l.collidersHolder = holder;
             l.places = places;
             l.pictureFrame = frame;

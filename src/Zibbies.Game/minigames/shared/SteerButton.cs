@@ -26,8 +26,10 @@ public sealed class SteerButton : Component
         if (camera != null)
         {
             var centre = Transform.Position.XY();
-            foreach (var touch in Runtime.Current.Input.Touches)
+            var touches = Runtime.Current.Input.Touches;
+            for (var i = 0; i < touches.Count; i++)
             {
+                var touch = touches[i];
                 if (touch.Phase == Engine.Input.TouchPhase.Ended) continue;
                 if (Vector2.Distance(camera.ScreenToWorldPoint(touch.Position).XY(), centre) <= radius) held = true;
             }
