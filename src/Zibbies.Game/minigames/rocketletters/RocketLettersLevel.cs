@@ -31,8 +31,8 @@ public sealed class RocketLettersLevel : GameLevel
     public RocketLettersController? controller;
     public RocketLettersRocket? rocket;
     public Transform? lettersParent;
-    public RocketWordSlot[] uiLetters = [];
-    public RocketWordSlot[] places = [];
+    public CatchingWordSlot[] uiLetters = [];
+    public CatchingWordSlot[] places = [];
     public GameObject? wordUIHolder;
     public ShapeRenderer? wordPanel;
     public GameObject? collidersHolder;
@@ -399,7 +399,7 @@ public sealed class RocketLettersLevel : GameLevel
         return best;
     }
 
-    public (CatchingLetter Letter, RocketWordSlot Place)? NextMove()
+    public (CatchingLetter Letter, CatchingWordSlot Place)? NextMove()
     {
         foreach (var place in places)
         {

@@ -16,8 +16,8 @@ public static class RocketLettersPieces
 {
     public const int RocketOrder = 10;
     public const int WordOrder = 0;
-    public const int ButtonOrder = 40;
     public const int PoolSize = 10;
+    public const string PlaceTag = "RocketLetterPlace";
 
     private static readonly Color PlatePlain = Paint.Hex("#2A2160");
     private static readonly Color PlateLit = Paint.Hex("#F5A524");
@@ -56,54 +56,15 @@ public static class RocketLettersPieces
         });
     }
 
-    public static SteerButton Button(Transform parent, string name, Vector2 at, bool pointsRight)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        Paint.Ellipse(go.Transform, "Button Base", new Vector2(0f, -0.12f), new Vector2(ButtonRadius * 2.1f, ButtonRadius * 2.1f), Paint.Hex("#1B5E9E"), ButtonOrder);
-        var face = new GameObject("Face", go.Transform);
-        Paint.Ellipse(face.Transform, "Button Face", Vector2.Zero, new Vector2(ButtonRadius * 2f, ButtonRadius * 2f), Paint.Hex("#3FA9F5"), ButtonOrder + 1).Inked(0.07f);
-        Paint.Ellipse(face.Transform, "Shine", new Vector2(-0.3f, 0.4f), new Vector2(0.8f, 0.4f), Color.White.WithAlpha(0.4f), ButtonOrder + 2);
-        var side = pointsRight ? 1f : -1f;
-        Paint.Polygon(face.Transform, "Arrow", Vector2.Zero, [new(side * 0.62f, 0f), new(-side * 0.38f, 0.55f), new(-side * 0.38f, -0.55f)], Color.White, ButtonOrder + 3);
-        return go.AddComponent<SteerButton>(b =>
-        {
-            b.radius = ButtonRadius * 1.1f;
-            b.face = face.Transform;
-        });
-    }
-
-    public static ParticleSystem Explosion(Transform parent) =>
-        new GameObject("Explosion", parent).AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Looping = false;
-            p.Duration = 0.2f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, 40));
-            p.MaxParticles = 60;
-            p.SimulationSpace = SimulationSpace.World;
-            p.Visual = ParticleVisual.Star;
-            p.Shape.Kind = EmitterShapeKind.Circle;
-            p.Shape.Radius = 0.4f;
-            p.StartLifetime = new FloatRange(0.5f, 0.9f);
-            p.StartSpeed = new FloatRange(3f, 7f);
-            p.StartSize = new FloatRange(0.35f, 0.7f);
-            p.StartColors = [Paint.Hex("#FF5E3A"), Paint.Hex("#FFD23F"), Paint.Hex("#FF9F1C"), Color.White];
-            p.ColorOverLifetime = ColorGradient.FadeOut(Color.White);
-            p.Drag = 2f;
-            p.SortingOrder = RocketOrder + 5;
-        });
-
     public static RocketLettersLevel Level(Transform controller, int index)
     {
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform);
-        var slots = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
+        var slots = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
         var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(1f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), WordOrder - 2, 0.4f);
         for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false);
         var holder = new GameObject("Colliders Holder", level.Transform, active: false);
-        var places = new RocketWordSlot[RocketLettersDifficulty.MostLetters];
+        var places = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
         for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, true);
         var frame = new GameObject("Sprite Resizer", level.Transform, active: false);
         frame.Transform.LocalPosition = new Vector3(PictureSpot, 0f);
@@ -114,7 +75,7 @@ public static class RocketLettersPieces
         for (var i = 0; i < PoolSize; i++) CatchingLetterArt.Create(letters.Transform, "Letter " + (i + 1));
         var petSpot = new GameObject("Pet Spot", level.Transform);
         petSpot.Transform.LocalPosition = PetSpot;
-        var explosion = Explosion(level.Transform);
+        var explosion = CatchingScenePieces.Explosion(level.Transform);
         return level.AddComponent<RocketLettersLevel>(l =>
         {
             l.wordUIHolder = word;
@@ -130,10 +91,10 @@ public static class RocketLettersPieces
         });
     }
 
-    private static RocketWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged)
+    private static CatchingWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged)
     {
         var go = new GameObject(name, parent, active: false);
-        if (tagged) go.Tag = RocketWordSlot.PlaceTag;
+        if (tagged) go.Tag = PlaceTag;
         var plate = Paint.Box(go.Transform, "Plate", Vector2.Zero, new Vector2(size, size), plain, WordOrder, 0.25f);
         plate.Inked(0.05f);
         var tick = new GameObject("Tick", go.Transform, active: false);
@@ -144,14 +105,14 @@ public static class RocketLettersPieces
         var text = new GameObject("Letter", go.Transform).AddComponent<TextRenderer>(t =>
         {
             t.FontSize = size * 0.78f;
-            t.Color = RocketWordSlot.Grey;
+            t.Color = CatchingWordSlot.Grey;
             t.BoxSize = new Vector2(size, size);
             t.Alignment = TextAlign.Center;
             t.Font = PopupStyle.BoldFont;
             t.SortingOrder = WordOrder + 1;
         });
         text.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        return go.AddComponent<RocketWordSlot>(s =>
+        return go.AddComponent<CatchingWordSlot>(s =>
         {
             s.letterText = text;
             s.plate = plate;

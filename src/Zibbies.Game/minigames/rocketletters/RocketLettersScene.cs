@@ -38,8 +38,8 @@ public static class RocketLettersScene
         var rocket = RocketLettersPieces.Rocket(root.Transform, Clip(content, EngineSoundPath));
         var buttons = new GameObject("Rocket Controller Canvas", root.Transform);
         rocket.controllerButtons = buttons;
-        rocket.steering.left = RocketLettersPieces.Button(buttons.Transform, "Move Left", LeftButton, false);
-        rocket.steering.right = RocketLettersPieces.Button(buttons.Transform, "Move Right", RightButton, true);
+        rocket.steering.left = CatchingScenePieces.Button(buttons.Transform, "Move Left", LeftButton, false);
+        rocket.steering.right = CatchingScenePieces.Button(buttons.Transform, "Move Right", RightButton, true);
 
         var controllerObject = new GameObject("Controller", root.Transform);
         for (var i = 0; i < Levels; i++) RocketLettersPieces.Level(controllerObject.Transform, i);

@@ -3,24 +3,24 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.RocketLetters;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
-/// One place of the word: in the sky row a grey letter that lights up white on a gold plate when caught; beside
-/// the picture a place a dragged letter of the same kind snaps into. Lit places also get a tick, so colour is
-/// not the only sign.
+/// One place of a catching game's word: a plain letter that lights up on a bright plate when its letter is
+/// caught or put in. Lit places also get a tick and a little bounce, so colour is not the only sign.
 /// </summary>
-public sealed class RocketWordSlot : Component
+public sealed class CatchingWordSlot : Component
 {
-    public const string PlaceTag = "RocketLetterPlace";
-
     public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color Black = new(0f, 0f, 0f, 1f);
 
     public TextRenderer? letterText;
     public ShapeRenderer? plate;
     public GameObject? tick;
     public Color plainPlate;
     public Color litPlate;
+    public Color plainInk = Grey;
+    public Color litInk = Color.White;
     public bool lit;
 
     public string Letter => letterText?.Text ?? "";
@@ -35,7 +35,7 @@ public sealed class RocketWordSlot : Component
     public void SetLit(bool on)
     {
         lit = on;
-        if (letterText != null) letterText.Color = on ? Color.White : Grey;
+        if (letterText != null) letterText.Color = on ? litInk : plainInk;
         if (plate != null) plate.Color = on ? litPlate : plainPlate;
         tick?.SetActive(on);
         if (on) Transform.ShakeScale(0.15f, 0.35f, 8f, 0f, true);
