@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["BoatLetters", "CountingFeeding", "FluidBalance", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RocketLetters", "Seaworld", "SoundList", "Spelling", "StreetRace", "VegetablesMemory"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["BoatLetters", "CountingFeeding", "FluidBalance", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RocketLetters", "Seaworld", "SoundList", "Spelling", "StreetRace", "TractorLetters", "VegetablesMemory"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]
