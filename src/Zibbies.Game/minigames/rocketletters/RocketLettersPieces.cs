@@ -16,6 +16,9 @@ public static class RocketLettersPieces
 {
     public const int RocketOrder = 10;
     public const int WordOrder = 0;
+
+    /// <summary>The caught word in the sky is drawn over the falling letters, so none hides it.</summary>
+    public const int SkyWordOrder = 30;
     public const int PoolSize = 10;
     public const string PlaceTag = "RocketLetterPlace";
 
@@ -61,11 +64,11 @@ public static class RocketLettersPieces
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform);
         var slots = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
-        var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(1f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), WordOrder - 2, 0.4f);
-        for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false);
+        var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(1f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), SkyWordOrder - 2, 0.4f);
+        for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false, SkyWordOrder);
         var holder = new GameObject("Colliders Holder", level.Transform, active: false);
         var places = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
-        for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, true);
+        for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, true, WordOrder);
         var frame = new GameObject("Sprite Resizer", level.Transform, active: false);
         frame.Transform.LocalPosition = new Vector3(PictureSpot, 0f);
         Paint.Ellipse(frame.Transform, "Picture Halo", Vector2.Zero, new Vector2(PictureSize + 1.2f, PictureSize + 1.2f), Paint.Hex("#FFF1C7").WithAlpha(0.3f), WordOrder - 2);
@@ -91,17 +94,17 @@ public static class RocketLettersPieces
         });
     }
 
-    private static CatchingWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged)
+    private static CatchingWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged, int order)
     {
         var go = new GameObject(name, parent, active: false);
         if (tagged) go.Tag = PlaceTag;
-        var plate = Paint.Box(go.Transform, "Plate", Vector2.Zero, new Vector2(size, size), plain, WordOrder, 0.25f);
+        var plate = Paint.Box(go.Transform, "Plate", Vector2.Zero, new Vector2(size, size), plain, order, 0.25f);
         plate.Inked(0.05f);
         var tick = new GameObject("Tick", go.Transform, active: false);
         tick.Transform.LocalPosition = new Vector3(size * 0.36f, size * 0.36f, 0f);
-        Paint.Ellipse(tick.Transform, "Tick Disc", Vector2.Zero, new Vector2(0.42f, 0.42f), Paint.Hex("#2E9E4F"), WordOrder + 3);
-        Paint.Box(tick.Transform, "Tick Short", new Vector2(-0.07f, -0.03f), new Vector2(0.07f, 0.16f), Color.White, WordOrder + 4, 0.03f, 45f);
-        Paint.Box(tick.Transform, "Tick Long", new Vector2(0.05f, 0.01f), new Vector2(0.07f, 0.28f), Color.White, WordOrder + 4, 0.03f, -35f);
+        Paint.Ellipse(tick.Transform, "Tick Disc", Vector2.Zero, new Vector2(0.42f, 0.42f), Paint.Hex("#2E9E4F"), order + 3);
+        Paint.Box(tick.Transform, "Tick Short", new Vector2(-0.07f, -0.03f), new Vector2(0.07f, 0.16f), Color.White, order + 4, 0.03f, 45f);
+        Paint.Box(tick.Transform, "Tick Long", new Vector2(0.05f, 0.01f), new Vector2(0.07f, 0.28f), Color.White, order + 4, 0.03f, -35f);
         var text = new GameObject("Letter", go.Transform).AddComponent<TextRenderer>(t =>
         {
             t.FontSize = size * 0.78f;
@@ -109,7 +112,7 @@ public static class RocketLettersPieces
             t.BoxSize = new Vector2(size, size);
             t.Alignment = TextAlign.Center;
             t.Font = PopupStyle.BoldFont;
-            t.SortingOrder = WordOrder + 1;
+            t.SortingOrder = order + 1;
         });
         text.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         return go.AddComponent<CatchingWordSlot>(s =>

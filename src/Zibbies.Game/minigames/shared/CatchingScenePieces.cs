@@ -15,7 +15,8 @@ public static class CatchingScenePieces
 {
     public const int ButtonOrder = 40;
     public const int ExplosionOrder = 15;
-    public const int WordOrder = 0;
+    /// <summary>Over the falling letters, so a letter passing by never hides the word.</summary>
+    public const int WordOrder = 30;
     public const int PoolSize = 10;
 
     public static SteerButton Button(Transform parent, string name, Vector2 at, bool pointsRight, float radius = 1.05f)
