@@ -20,8 +20,23 @@ internal static class LaunchCheck
             ?? FolderProblem("--data-dir", options.DataDir, mustExist: false)
             ?? ScreenshotProblem(options.Screenshot)
             ?? (catalog != null && catalog.StartScene(options.Scene) == null
-                ? $"unknown scene '{options.Scene}'; this build has: {string.Join(", ", catalog.Names)}"
+                ? $"unknown scene '{options.Scene}'; this build has: {SceneList(catalog.Names)}"
                 : null);
+    }
+
+    /// <summary>The scene names, cut short once the line gets long: every new game adds one, and the reason stays one short line.</summary>
+    private static string SceneList(IEnumerable<string> names)
+    {
+        const int Longest = 300;
+        var all = names.ToList();
+        var list = new StringBuilder();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var next = (i == 0 ? "" : ", ") + all[i];
+            if (list.Length + next.Length > Longest) return list.Append(", and ").Append(all.Count - i).Append(" more").ToString();
+            list.Append(next);
+        }
+        return list.ToString();
     }
 
     private static string? FolderProblem(string option, string? value, bool mustExist)
