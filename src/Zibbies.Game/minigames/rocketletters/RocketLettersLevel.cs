@@ -251,6 +251,8 @@ public sealed class RocketLettersLevel : GameLevel
         var v = letter.velocity;
         if (position.Y > LetterFloorY + 0.001f || v.Y > 0f) v.Y -= 9f * step;
         position += new Vector3(v * step, 0f);
+        // Lying on the ground it slows down and stops.
+        if (position.Y <= LetterFloorY + 0.001f && v.Y <= 0f) v.X *= 0.9f;
         if (position.Y < LetterFloorY)
         {
             position.Y = LetterFloorY;
@@ -282,9 +284,9 @@ public sealed class RocketLettersLevel : GameLevel
                 var dx = b.Transform.Position.X - a.Transform.Position.X;
                 if (MathF.Abs(dx) >= gap) continue;
                 var side = dx == 0f ? (j % 2 == 0 ? 1f : -1f) : MathF.Sign(dx);
-                var nudge = (gap - MathF.Abs(dx)) * 0.3f * side;
-                a.velocity.X -= nudge;
-                b.velocity.X += nudge;
+                var shift = (gap - MathF.Abs(dx)) * 0.1f * side;
+                a.Transform.Position -= new Vector3(shift, 0f, 0f);
+                b.Transform.Position += new Vector3(shift, 0f, 0f);
             }
         }
     }
