@@ -10,6 +10,7 @@ using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -32,6 +33,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MathMemoryScene.Name] = 0,
         [CountingScene.Name] = 0,
         [VegetablesMemoryScene.Name] = 0,
+        [SortScene.Name] = 0,
     };
 
     [Fact]
@@ -52,6 +54,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MathMemoryScene.Name)]
     [InlineData(CountingScene.Name)]
     [InlineData(VegetablesMemoryScene.Name)]
+    [InlineData(SortScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
