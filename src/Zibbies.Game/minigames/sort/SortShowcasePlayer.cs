@@ -36,7 +36,12 @@ public sealed class SortShowcasePlayer : Component
             Carry(now);
             return;
         }
-        if (done || now < nextMove || !GameReady(out var game, out var level)) return;
+        if (script == "finish" && !done && LastHeapSorted())
+        {
+            Freeze(now, 0.5f);
+            return;
+        }
+        if (done || now < nextMove || !GameReady(out _, out var level)) return;
         switch (script)
         {
             case "start":
@@ -59,12 +64,13 @@ public sealed class SortShowcasePlayer : Component
         var to = hint.EndPosition;
         if (script == "mistake" && carriedCount == 1)
         {
-            var other = level.middleStack.itemsInside.Find(i => i.sortType != level.leftStack!.itemsInside.FirstOrDefault()?.sortType);
-            if (other == null || level.leftStack!.IsEmpty()) return;
+            var basket = level.leftStack!.IsEmpty() ? level.rightStack! : level.leftStack;
+            var kind = basket.itemsInside.FirstOrDefault()?.sortType;
+            var other = level.middleStack.itemsInside.Find(i => i.sortType != kind);
+            if (other == null) return;
             item = other;
-            to = level.leftStack.Transform.Position + SortScene.BasketHintOffset;
+            to = basket.Transform.Position + SortScene.BasketHintOffset;
         }
-        if (script == "finish" && game.levelIndex >= game.gameLevels.Length - 1 && level.middleStack.itemsInside.Count == 1) freezeAt = now + CarrySeconds + 1.4f;
         PickUp(item, now, to);
     }
 
@@ -91,6 +97,10 @@ public sealed class SortShowcasePlayer : Component
         nextMove = now + 0.6f;
         if (script == "mistake" && carriedCount == 2) Freeze(now, 0.6f);
     }
+
+    private static bool LastHeapSorted() =>
+        LevelManager.Instance?.currentlyLoadedGame?.GameController is SortController game
+        && game.levelIndex == game.gameLevels.Length - 1 && game.CurrentLevel is SortLevel { IsSorted: true };
 
     private void Freeze(float now, float seconds)
     {
