@@ -8,6 +8,7 @@ using Zibbies.Game.Data;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Sort;
 

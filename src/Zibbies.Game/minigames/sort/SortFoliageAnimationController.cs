@@ -1,4 +1,5 @@
 using Zibbies.Engine.Particles;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.Sort;
 

@@ -2,7 +2,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.Sort;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>The wind in a scene's foliage: every particle effect below it speeds up or slows down together.</summary>
 public class FoliageAnimationController : Component
