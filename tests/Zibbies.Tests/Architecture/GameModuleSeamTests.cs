@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["CountingFeeding", "FluidBalance", "MathMemory", "Memory", "NumberSticks", "PoolRace", "Sort", "SoundList", "StreetRace", "VegetablesMemory"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["CountingFeeding", "FluidBalance", "MathMemory", "Memory", "NumberSticks", "PoolRace", "Sequence", "Sort", "SoundList", "StreetRace", "VegetablesMemory"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]

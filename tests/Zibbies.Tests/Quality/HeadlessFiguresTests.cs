@@ -10,6 +10,7 @@ using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Sequence;
 using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
@@ -34,6 +35,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [CountingScene.Name] = 0,
         [VegetablesMemoryScene.Name] = 0,
         [SortScene.Name] = 0,
+        [SequenceScene.Name] = 0,
     };
 
     [Fact]
@@ -55,6 +57,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(CountingScene.Name)]
     [InlineData(VegetablesMemoryScene.Name)]
     [InlineData(SortScene.Name)]
+    [InlineData(SequenceScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
