@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Assets;
 using Zibbies.Engine.Audio;
+using Zibbies.Engine.Physics;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data.Catalogue;
@@ -26,6 +27,9 @@ public static class SequenceScene
     public const string WrongSoundPath = "audio/sfx/wrong.ogg";
     public const string SequenceSoundPath = "audio/sfx/level_finished.ogg";
 
+    public const string PetalTag = "Petal";
+    public const int PetalCount = 14;
+
     public static readonly Vector3 PetSpot = new(-1f, -3.4f, 0f);
     public static readonly Vector3 SpawnSpot = new(6.6f, -4.7f, 0f);
 
@@ -42,6 +46,7 @@ public static class SequenceScene
         var foliage = new GameObject("Foliage", root.Transform);
         SequenceArt.Leaves(foliage.Transform);
         var foliageAnimator = foliage.AddComponent<FoliageAnimationController>();
+        Petals(root.Transform);
         var tree = content.Exists(TreePath) ? content.Sprite(TreePath) : null;
         var controllerObject = new GameObject("Controller", root.Transform);
         for (var i = 0; i < SequenceDifficulty.MostLevels; i++) BuildLevel(controllerObject.Transform, i, tree);
@@ -96,6 +101,52 @@ public static class SequenceScene
             });
         }
         return tree.Transform;
+    }
+
+    /// <summary>Blossom drifting down from the treetops all game long, caught below the meadow and let fall again.</summary>
+    private static void Petals(Transform root)
+    {
+        var rain = new GameObject("Petals", root);
+        var spawn = new GameObject("Petal Spawn", rain.Transform);
+        spawn.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        var spawnBox = spawn.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(26f, 1f);
+            c.Enabled = false;
+        });
+        var holder = new GameObject("Petal Obstacles", rain.Transform);
+        var colours = new[] { Color.FromHex("#FFD6E8"), Color.FromHex("#FFFFFF"), Color.FromHex("#FFB8D6") };
+        for (var i = 0; i < PetalCount; i++)
+        {
+            var petal = new GameObject("Petal", holder.Transform) { Tag = PetalTag };
+            petal.AddComponent<Rigidbody2D>(b => b.BodyType = BodyType2D.Kinematic);
+            petal.AddComponent<CircleCollider2D>(c =>
+            {
+                c.Radius = 0.2f;
+                c.IsTrigger = true;
+            });
+            SequenceArt.Shape(petal.Transform, "Petal Shape", Vector3.Zero, -30, ShapeKind.Ellipse, new Vector2(0.5f, 0.3f), colours[i % colours.Length]);
+        }
+        var catcher = new GameObject("Petal Catcher", rain.Transform);
+        catcher.Transform.LocalPosition = new Vector3(0f, -10f, 0f);
+        var catchBox = catcher.AddComponent<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(40f, 2f);
+            c.IsTrigger = true;
+        });
+        var controller = rain.AddComponent<FallingObstaclesController>(f =>
+        {
+            f.fallingObstaclesSpawnArea = spawnBox;
+            f.fallingObjectsDeathArea = catchBox;
+            f.obstaclesParent = holder.Transform;
+            f.spawnFrequency = 1.2f;
+            f.fallDuration = 9f;
+        });
+        catcher.AddComponent<FallingObstaclesDeathArea>(d =>
+        {
+            d.fallingObstaclesController = controller;
+            d.obstaclesTag = PetalTag;
+        });
     }
 
     private static AudioClip? Clip(ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;
