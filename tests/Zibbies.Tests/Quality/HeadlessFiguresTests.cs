@@ -20,6 +20,8 @@ using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Game.Minigames.Seesaw;
+using Zibbies.Game.Minigames.Sequence;
+using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.Memory;
@@ -54,6 +56,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [AnimalCountingScene.Name] = 0,
         [RaceLineTracingScene.Name] = 256,
         [LineTracingScene.Name] = 0,
+        [SortScene.Name] = 0,
+        [SequenceScene.Name] = 0,
     };
 
     [Fact]
@@ -86,6 +90,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(AnimalCountingScene.Name)]
     [InlineData(RaceLineTracingScene.Name)]
     [InlineData(LineTracingScene.Name)]
+    [InlineData(SortScene.Name)]
+    [InlineData(SequenceScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

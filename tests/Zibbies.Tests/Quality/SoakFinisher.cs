@@ -6,7 +6,9 @@ using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.Sequence;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
 using Zibbies.Tests.Game.Minigames.LineTracing;
@@ -79,6 +81,13 @@ internal static class SoakFinisher
                 return true;
             case VegetablesMemoryLevel { IsComplete: false } field when field.HintNow() is { IsValid: true, TutorialType: TutorialType.Drag } hint:
                 host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 6);
+                return true;
+            case SortLevel { IsReady: true, IsSorted: false } garden when garden.HintNow() is { IsValid: true } hint:
+                host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY() + new System.Numerics.Vector2(0f, 2.4f), frames: 12);
+                host.RunSeconds(0.6f);
+                return true;
+            case SequenceLevel { canShowTutorial: true, IsComplete: false } branch when branch.HintNow() is { IsValid: true } hint:
+                host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 8);
                 return true;
             default:
                 return false;

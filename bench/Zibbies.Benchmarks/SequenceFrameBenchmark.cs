@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+using Zibbies.Engine;
+using Zibbies.Engine.Storage;
+using Zibbies.Game;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.Sequence;
+using Zibbies.Testing;
+
+namespace Zibbies.Benchmarks;
+
+/// <summary>A steady frame of the birds' game (update and draw list) with the branch's row and the waiting birds in view.</summary>
+[MemoryDiagnoser]
+public class SequenceFrameBenchmark : IDisposable
+{
+    private HeadlessHost game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        game = new HeadlessHost(1280, 720, options: new RuntimeOptions { Preferences = new MemoryPreferences() });
+        var index = 0;
+        foreach (var (name, build) in GameScenes.All) game.Runtime.Scenes.Register(name, index++, build);
+        game.Runtime.Scenes.LoadScene(MainScene.Name);
+        game.RunSeconds(3f);
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo(SequenceScene.Name)!);
+        game.RunSeconds(7f);
+    }
+
+    [Benchmark]
+    public void SequenceFrame()
+    {
+        game.MakeCurrent();
+        game.Step();
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

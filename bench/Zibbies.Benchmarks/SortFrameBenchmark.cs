@@ -1,0 +1,45 @@
+using BenchmarkDotNet.Attributes;
+using Zibbies.Engine;
+using Zibbies.Engine.Storage;
+using Zibbies.Game;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.Sort;
+using Zibbies.Testing;
+
+namespace Zibbies.Benchmarks;
+
+/// <summary>A steady frame of the sorting garden (physics step, update and draw list) with its heap lying in the middle.</summary>
+[MemoryDiagnoser]
+public class SortFrameBenchmark : IDisposable
+{
+    private HeadlessHost game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        game = new HeadlessHost(1280, 720, options: new RuntimeOptions { Preferences = new MemoryPreferences() });
+        var index = 0;
+        foreach (var (name, build) in GameScenes.All) game.Runtime.Scenes.Register(name, index++, build);
+        game.Runtime.Scenes.LoadScene(MainScene.Name);
+        game.RunSeconds(3f);
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo(SortScene.Name)!);
+        // The heap has fallen and the baskets are in: the busiest steady moment of the garden.
+        game.RunSeconds(9f);
+    }
+
+    [Benchmark]
+    public void SortFrame()
+    {
+        game.MakeCurrent();
+        game.Step();
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        game?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

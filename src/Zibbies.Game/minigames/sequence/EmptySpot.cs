@@ -1,0 +1,41 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Physics;
+
+namespace Zibbies.Game.Minigames.Sequence;
+
+/// <summary>An empty place on the branch that continues the pattern: a pale outline of the bird that belongs there.</summary>
+public sealed class EmptySpot : Component
+{
+    public const string ReleaseTag = "EmptySpot";
+    public const float Radius = 0.9f;
+
+    private BirdType birdType;
+
+    public BirdType BirdType => birdType;
+
+    public BirdDraggable? settledBird;
+
+    public bool IsFilled => settledBird != null;
+
+    public static EmptySpot Create(Transform parent, Vector3 localPosition, BirdType type)
+    {
+        var spot = new GameObject("Outline " + type, parent) { Tag = ReleaseTag };
+        spot.Transform.LocalPosition = localPosition;
+        spot.AddComponent<CircleCollider2D>(c =>
+        {
+            c.Radius = Radius;
+            c.IsTrigger = true;
+            // Only its circle matters for drops; presses go through to what lies behind.
+            c.Enabled = false;
+        });
+        BirdArt.Draw(spot.Transform, type, 10, outline: true);
+        var outline = spot.AddComponent<EmptySpot>();
+        outline.Initialize(type);
+        return outline;
+    }
+
+    public void Initialize(BirdType type) => birdType = type;
+
+    public bool ValidateBird(BirdDraggable bird) => !IsFilled && bird.birdType == birdType;
+}
