@@ -49,6 +49,11 @@ public static class BouncyLettersLayouts
         return built;
     }
 
+    /// <summary>The layouts are drawn on a 30 × 13 grid; the rooms are a little smaller.</summary>
+    private static readonly Vector2 GridToRoom = new(0.8f, 0.85f);
+
+    private static Vector2 Fit(Vector2 grid) => grid * GridToRoom;
+
     private static BouncyLettersObstacles BuildLayout(Transform parent, Layout layout)
     {
         var root = new GameObject("Layout " + layout.Name, parent);
@@ -56,7 +61,7 @@ public static class BouncyLettersLayouts
         foreach (var block in layout.Blocks)
         {
             var fill = CushionColours[colour++ % CushionColours.Length];
-            var shape = Paint.Box(root.Transform, "Cushion", block.Centre, block.Size, fill, 30, 0.4f, block.Angle).Inked(0.08f, 0.6f);
+            var shape = Paint.Box(root.Transform, "Cushion", Fit(block.Centre), block.Size, fill, 30, 0.4f, block.Angle).Inked(0.08f, 0.6f);
             Paint.Box(shape.Transform, "Cushion Shine", new Vector2(0f, block.Size.Y * 0.18f), new Vector2(block.Size.X - 0.6f, block.Size.Y * 0.25f), Color.White.WithAlpha(0.35f), 31, 0.1f);
             shape.GameObject.AddComponent<BoxCollider2D>(c =>
             {
@@ -68,7 +73,7 @@ public static class BouncyLettersLayouts
         foreach (var bumper in layout.Bumpers)
         {
             var fill = CushionColours[colour++ % CushionColours.Length];
-            var shape = Paint.Ellipse(root.Transform, "Bumper", bumper.Centre, new Vector2(bumper.Radius * 2f), fill, 30).Inked(0.08f, 0.6f);
+            var shape = Paint.Ellipse(root.Transform, "Bumper", Fit(bumper.Centre), new Vector2(bumper.Radius * 2f), fill, 30).Inked(0.08f, 0.6f);
             Paint.Ellipse(shape.Transform, "Bumper Ring", Vector2.Zero, new Vector2(bumper.Radius * 1.2f), Paint.Lighter(fill, 0.25f), 31);
             Paint.Ellipse(shape.Transform, "Bumper Shine", new Vector2(-bumper.Radius * 0.35f, bumper.Radius * 0.4f), new Vector2(bumper.Radius * 0.6f, bumper.Radius * 0.3f), Color.White.WithAlpha(0.45f), 32);
             shape.GameObject.AddComponent<CircleCollider2D>(c =>
@@ -83,7 +88,7 @@ public static class BouncyLettersLayouts
         foreach (var spawn in layout.Spawns)
         {
             var box = new GameObject("Spawn Box", area.Transform);
-            box.Transform.LocalPosition = new Vector3(spawn, 0f);
+            box.Transform.LocalPosition = new Vector3(Fit(spawn), 0f);
             // Marks only where letters may appear: no collider of its own in the world.
             boxes.Add(box.AddComponent<BoxCollider2D>(c =>
             {

@@ -12,12 +12,12 @@ namespace Zibbies.Game.Minigames.BouncyLetters;
 /// </summary>
 public static class BouncyLettersRooms
 {
-    public const float RoomSpacing = 32f;
-    public const float HalfWidth = 16f;
-    public const float Floor = -7.4f;
-    public const float Ceiling = 6.3f;
-    public const float WallThickness = 1.2f;
-    public const float DoorHeight = 5f;
+    public const float RoomSpacing = 25.4f;
+    public const float HalfWidth = 12.7f;
+    public const float Floor = -7f;
+    public const float Ceiling = 5.4f;
+    public const float WallThickness = 1.1f;
+    public const float DoorHeight = 4.6f;
     private const int Order = -400;
 
     private static readonly Color WallColour = Paint.Hex("#5B6BB5");
@@ -70,7 +70,7 @@ public static class BouncyLettersRooms
         Paint.Box(station, "Back Panel " + room, new Vector2(x, (Floor + Ceiling) / 2f), new Vector2(2f * HalfWidth - 0.5f, Ceiling - Floor - 0.3f), Paint.Hex("#3A4690").WithAlpha(0.55f), Order + 5, 1.2f);
         for (var i = -1; i <= 1; i++)
         {
-            var centre = new Vector2(x + i * 10f, 2.6f);
+            var centre = new Vector2(x + i * 8.5f, 2.4f);
             Paint.Ellipse(station, "Porthole Rim", centre, new Vector2(3.4f), Paint.Hex("#A9B4E6"), Order + 6).Inked(0.08f, 0.6f);
             Paint.Ellipse(station, "Porthole", centre, new Vector2(2.9f), Paint.Hex("#141735"), Order + 7);
             var planet = (room * 3 + i + 1) % 3;

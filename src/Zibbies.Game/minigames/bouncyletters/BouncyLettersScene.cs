@@ -23,7 +23,7 @@ public static class BouncyLettersScene
     public const int LetterCount = 8;
     public const float LetterRadius = 1.05f;
     public const float BubbleRadius = 1.6f;
-    public const float PetScale = 0.9f;
+    public const float PetScale = 1.7f;
     public const int BubbleOrder = 60;
 
     public const string PopSoundPath = "audio/sfx/pop_1.ogg";
@@ -31,7 +31,7 @@ public static class BouncyLettersScene
 
     public static IReadOnlyList<string> SoundPaths { get; } = [PopSoundPath, BounceSoundPath];
 
-    public static readonly Vector3 PetStart = new(-12f, -4f, 0f);
+    public static readonly Vector3 PetStart = new(-9.4f, -3.6f, 0f);
 
     private static readonly Color[] LetterColours =
     [
@@ -149,7 +149,7 @@ public static class BouncyLettersScene
         });
         Paint.Ellipse(bubbleObject.Transform, "Bubble Shine", new Vector2(-0.6f, 0.8f), new Vector2(0.8f, 0.42f), Color.White.WithAlpha(0.75f), BubbleOrder + 1);
         Paint.Ellipse(bubbleObject.Transform, "Bubble Glint", new Vector2(0.8f, -0.9f), new Vector2(0.3f, 0.2f), Color.White.WithAlpha(0.5f), BubbleOrder + 1);
-        var zibby = ZibbyCompanion.Create(bubbleObject.Transform, PetStart + new Vector3(0f, -1.05f, 0f), PetScale, c => c.layerOrder = BubbleOrder - 10);
+        var zibby = ZibbyCompanion.Create(bubbleObject.Transform, PetStart + new Vector3(0f, -1.2f, 0f), PetScale, c => c.layerOrder = BubbleOrder - 10);
         var body = bubbleObject.AddComponent<Rigidbody2D>(b =>
         {
             b.GravityScale = 0f;
