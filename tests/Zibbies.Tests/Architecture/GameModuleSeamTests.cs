@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["CompareSizes", "CountingFeeding", "Drawing", "FillingBottles", "FluidBalance", "FoodTruck", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RotatingPuzzle", "Seaworld", "Seesaw", "Shapes", "SoundList", "Spelling", "StreetRace", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["BouncyLetters", "CompareSizes", "CountingFeeding", "Drawing", "FillingBottles", "FluidBalance", "FoodTruck", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RotatingPuzzle", "Seaworld", "Seesaw", "Shapes", "SoundList", "Spelling", "StreetRace", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class BouncyLettersBubble : Component, IPointerDownHandler, IPoint
         Steer();
     }
 
-    protected override void FixedUpdate()
+    protected override void Update()
     {
         if (!isActive) return;
         if (steering is not { IsPressed: true } || !IsSteerable)

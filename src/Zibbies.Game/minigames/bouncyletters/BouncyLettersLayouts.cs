@@ -12,7 +12,7 @@ namespace Zibbies.Game.Minigames.BouncyLetters;
 /// </summary>
 public static class BouncyLettersLayouts
 {
-    public static readonly Vector2 SpawnBoxSize = new(1.4f, 1.2f);
+    public static readonly Vector2 SpawnBoxSize = new(1.0f, 0.8f);
 
     private sealed record Block(Vector2 Centre, Vector2 Size, float Angle);
 
@@ -25,19 +25,19 @@ public static class BouncyLettersLayouts
         new("Pillars",
             [new(new(10f, -4.6f), new(3.4f, 1.2f), 0f)],
             [new(new(-5f, 1.5f), 1.3f), new(new(0.5f, -3f), 1.4f), new(new(6f, 1.8f), 1.2f)],
-            [new(-9f, 3.5f), new(-4.5f, -4.8f), new(-1f, 3.8f), new(3.2f, 0f), new(3.5f, 4.3f), new(8.5f, -1.5f), new(12.5f, 3.5f), new(13f, -1f)]),
+            [new(-9f, 3.5f), new(-4.5f, -4.8f), new(-1.5f, 3.8f), new(7.7f, -1.5f), new(3f, 4.3f), new(5f, -5f), new(12.5f, 4f), new(13f, -1f)]),
         new("Shelves",
             [new(new(-4f, 0f), new(6f, 0.9f), 0f), new(new(7f, -2f), new(6f, 0.9f), 15f)],
             [new(new(2f, 4f), 1f)],
-            [new(-8f, 3.5f), new(-3f, 3f), new(-3.5f, -4.5f), new(1.5f, -1.5f), new(6.5f, 3.5f), new(7f, -5.2f), new(12.5f, 1.5f), new(12.5f, -5f)]),
+            [new(-8f, 3.5f), new(-3f, 3f), new(-3.5f, -4.5f), new(2.5f, 0f), new(6.5f, 3.5f), new(7f, -5.2f), new(12.5f, 1.5f), new(12.5f, -5f)]),
         new("Zigzag",
             [new(new(-6f, -1.5f), new(4.5f, 0.9f), 35f), new(new(1f, 1.5f), new(4.5f, 0.9f), -35f), new(new(8f, -1.5f), new(4.5f, 0.9f), 35f)],
             [],
-            [new(-8f, 3.8f), new(-3f, 3.5f), new(-2f, -4.5f), new(4.5f, -3.5f), new(5f, 4f), new(11.5f, 2.5f), new(12.5f, -4.5f), new(1f, -5f)]),
+            [new(-8f, 3.8f), new(-3.5f, 4f), new(-4f, -4.5f), new(6f, -6f), new(5f, 4f), new(11.5f, 2.5f), new(12.5f, -4.5f), new(1f, -5f)]),
         new("Bumpers",
             [],
-            [new(new(-6f, -2.5f), 1.2f), new(new(-2f, 2.5f), 1f), new(new(3f, -1f), 1.3f), new(new(9f, 3f), 1f), new(new(10f, -4f), 1f)],
-            [new(-8.5f, 3.5f), new(-2f, -4.5f), new(-1.5f, 0f), new(2.5f, 4f), new(6.5f, -4.5f), new(6.5f, 1.2f), new(13f, 0.5f), new(13f, -5.5f)]),
+            [new(new(-6f, -2.5f), 1.2f), new(new(-2f, 3.2f), 1f), new(new(3f, -1f), 1.3f), new(new(9f, 3f), 1f), new(new(10f, -4f), 1f)],
+            [new(-8.5f, 3.5f), new(-2f, -4.5f), new(-1.5f, 0f), new(2.5f, 4f), new(6.5f, -4.5f), new(6.5f, 0.6f), new(13f, 0.5f), new(13f, -5.5f)]),
     ];
 
     private static readonly Color[] CushionColours = [Paint.Hex("#E85D75"), Paint.Hex("#4CC38A"), Paint.Hex("#F2A541"), Paint.Hex("#5FB8E8")];

@@ -55,8 +55,8 @@ public static class BouncyLettersRooms
         for (var room = 0; room < rooms; room++)
         {
             var x = room * RoomSpacing;
-            Wall(parent, "Floor " + room, new Vector2(x, Floor - 0.4f), new Vector2(2f * HalfWidth + WallThickness, 0.8f + WallThickness));
-            Wall(parent, "Ceiling " + room, new Vector2(x, Ceiling + 0.4f), new Vector2(2f * HalfWidth + WallThickness, 0.8f + WallThickness));
+            Wall(parent, "Floor " + room, new Vector2(x, Floor - 0.95f), new Vector2(2f * HalfWidth + WallThickness, 1.9f));
+            Wall(parent, "Ceiling " + room, new Vector2(x, Ceiling + 0.95f), new Vector2(2f * HalfWidth + WallThickness, 1.9f));
         }
         return doors;
     }

@@ -22,8 +22,8 @@ public static class BouncyLettersScene
     public const int Levels = BouncyLettersDifficulty.MostRooms;
     public const int LetterCount = 8;
     public const float LetterRadius = 1.05f;
-    public const float BubbleRadius = 1.6f;
-    public const float PetScale = 1.7f;
+    public const float BubbleRadius = 1.3f;
+    public const float PetScale = 1.4f;
     public const int BubbleOrder = 60;
 
     public const string PopSoundPath = "audio/sfx/pop_1.ogg";
@@ -147,9 +147,9 @@ public static class BouncyLettersScene
             s.SortingOrder = BubbleOrder;
             s.Segments = 40;
         });
-        Paint.Ellipse(bubbleObject.Transform, "Bubble Shine", new Vector2(-0.6f, 0.8f), new Vector2(0.8f, 0.42f), Color.White.WithAlpha(0.75f), BubbleOrder + 1);
-        Paint.Ellipse(bubbleObject.Transform, "Bubble Glint", new Vector2(0.8f, -0.9f), new Vector2(0.3f, 0.2f), Color.White.WithAlpha(0.5f), BubbleOrder + 1);
-        var zibby = ZibbyCompanion.Create(bubbleObject.Transform, PetStart + new Vector3(0f, -1.2f, 0f), PetScale, c => c.layerOrder = BubbleOrder - 10);
+        Paint.Ellipse(bubbleObject.Transform, "Bubble Shine", new Vector2(-0.5f, 0.65f), new Vector2(0.7f, 0.36f), Color.White.WithAlpha(0.75f), BubbleOrder + 1);
+        Paint.Ellipse(bubbleObject.Transform, "Bubble Glint", new Vector2(0.65f, -0.75f), new Vector2(0.26f, 0.18f), Color.White.WithAlpha(0.5f), BubbleOrder + 1);
+        var zibby = ZibbyCompanion.Create(bubbleObject.Transform, PetStart + new Vector3(0f, -0.95f, 0f), PetScale, c => c.layerOrder = BubbleOrder - 10);
         var body = bubbleObject.AddComponent<Rigidbody2D>(b =>
         {
             b.GravityScale = 0f;
