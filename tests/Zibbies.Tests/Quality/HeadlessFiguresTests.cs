@@ -7,6 +7,7 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
+using Zibbies.Game.Minigames.BouncyLetters;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.FoodTruck;
@@ -38,6 +39,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [CompareSizesScene.Name] = 0,
         [SeesawScene.Name] = 0,
         [FoodTruckScene.Name] = 0,
+        [BouncyLettersScene.Name] = 0,
     };
 
     [Fact]
@@ -61,6 +63,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(CompareSizesScene.Name)]
     [InlineData(SeesawScene.Name)]
     [InlineData(FoodTruckScene.Name)]
+    [InlineData(BouncyLettersScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

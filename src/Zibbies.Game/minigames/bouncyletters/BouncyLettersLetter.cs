@@ -41,7 +41,12 @@ public sealed class BouncyLettersLetter : Component, IPointerDownHandler
         Transform.Position = newPosition;
         Transform.LocalScale = Vector3.One;
         letter = newLetter;
-        if (textMesh != null) textMesh.Text = BouncyLettersWord.Shown(newLetter);
+        if (textMesh != null)
+        {
+            textMesh.Text = BouncyLettersWord.Shown(newLetter);
+            // The see-through bubble would give the letter away.
+            textMesh.Visible = false;
+        }
         foreach (var renderer in bubbleSpriteRenderer) renderer.Visible = true;
         if (bubbleCollider != null) bubbleCollider.Enabled = true;
         if (letterCollider != null) letterCollider.Enabled = false;
@@ -64,6 +69,7 @@ public sealed class BouncyLettersLetter : Component, IPointerDownHandler
         if (bubbleCollider != null) bubbleCollider.Enabled = false;
         if (letterCollider != null) letterCollider.Enabled = true;
         foreach (var renderer in bubbleSpriteRenderer) renderer.Visible = false;
+        if (textMesh != null) textMesh.Visible = true;
         bouncyLettersController?.PlayLetterBubblePoppedSound();
         isCovered = false;
         Transform.PunchScale(new Vector3(0.25f, 0.25f, 0f), 0.35f, 6);
