@@ -93,6 +93,34 @@ public sealed class BouncyLettersGameTests
     }
 
     [Fact]
+    public void The_door_of_a_won_room_opens_for_the_pet_and_closes_behind_it()
+    {
+        using var run = Start(3, 0, out var game);
+        var level = Ready(run, game);
+        var door = game.doors[1];
+        PopAll(run, level);
+        CollectAll(run, game, level);
+        run.RunUntil(() => door.LocalPosition.Y >= BouncyLettersLevel.DoorRise - 0.01f, "the door never opened");
+        Assert.True(game.showObjectCanvas!.IsShown);
+        Ready(run, game);
+        Assert.Equal(1, game.levelIndex);
+        run.RunUntil(() => MathF.Abs(door.LocalPosition.Y) < 0.01f, "the door never closed");
+        Assert.InRange(game.zibbyBubble!.Transform.Position.X, BouncyLettersRooms.RoomSpacing - BouncyLettersRooms.HalfWidth, BouncyLettersRooms.RoomSpacing + BouncyLettersRooms.HalfWidth);
+    }
+
+    [Fact]
+    public void Tapping_the_pet_in_its_bubble_makes_it_hop_and_say_the_instruction_again()
+    {
+        using var run = Start(3, 0, out var game);
+        Ready(run, game);
+        run.Host.RunSeconds(8f);
+        var bubble = game.zibbyBubble!;
+        run.Host.TapWorld(bubble.Transform.Position.XY());
+        Assert.True(bubble.skeletonAnimation!.IsBouncing);
+        Assert.Equal(Vector2.Zero, bubble.Velocity);
+    }
+
+    [Fact]
     public void A_drag_that_ends_where_it_began_leaves_the_bubble_still()
     {
         using var run = Start(3, 0, out var game);
