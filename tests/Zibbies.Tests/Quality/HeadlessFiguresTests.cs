@@ -8,6 +8,7 @@ using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Scenes;
 using Zibbies.Game.Minigames.AnimalCounting;
+using Zibbies.Game.Minigames.BouncyLetters;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.Drums;
@@ -58,6 +59,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [LineTracingScene.Name] = 0,
         [SortScene.Name] = 0,
         [SequenceScene.Name] = 0,
+        [BouncyLettersScene.Name] = 0,
     };
 
     [Fact]
@@ -92,6 +94,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(LineTracingScene.Name)]
     [InlineData(SortScene.Name)]
     [InlineData(SequenceScene.Name)]
+    [InlineData(BouncyLettersScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
