@@ -151,7 +151,7 @@ public static class TraceDemoScene
         var restart = Button(bar.Transform, "Restart", new Vector2(-760f, 0f), style);
         var hide = Button(bar.Transform, "Hide hint", new Vector2(-500f, 0f), style);
         var fill = DemoSlider(bar.Transform, new Vector2(-130f, 0f));
-        var percent = Ui.Text(bar.Transform, "Percent", UiLayout.Centred(new Vector2(110f, 0f), new Vector2(120f, 60f)), style, "0 %");
+        var percent = Ui.Text(bar.Transform, "Percent", UiLayout.Centred(new Vector2(150f, 0f), new Vector2(120f, 60f)), style, "0 %");
         var autoFill = Switch(bar.Transform, "Auto fill", new Vector2(300f, 0f), false, style);
         var cursor = Switch(bar.Transform, "Pen", new Vector2(490f, 0f), true, style);
         var background = Switch(bar.Transform, "Lines", new Vector2(650f, 0f), true, style);
