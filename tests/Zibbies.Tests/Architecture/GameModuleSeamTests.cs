@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["CompareSizes", "CountingFeeding", "Drawing", "Drums", "Emotions", "ExpressionLook", "FillingBottles", "FluidBalance", "Flute", "FoodTruck", "Guitar", "Keyboard", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RotatingPuzzle", "Seaworld", "Seesaw", "Shapes", "SoundList", "Spelling", "StreetRace", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["CompareSizes", "CountingFeeding", "Drawing", "Drums", "Emotions", "ExpressionLook", "FillingBottles", "FluidBalance", "Flute", "FoodTruck", "Guitar", "Keyboard", "MathMemory", "Memory", "NumberSticks", "PoolRace", "RhythmGame", "RotatingPuzzle", "Seaworld", "Seesaw", "Shapes", "SoundList", "Spelling", "StreetRace", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]

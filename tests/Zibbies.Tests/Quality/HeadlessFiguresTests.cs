@@ -14,6 +14,7 @@ using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
+using Zibbies.Game.Minigames.RhythmGame;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.Seesaw;
@@ -48,6 +49,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [KeyboardScene.Name] = 0,
         [FluteScene.Name] = 0,
         [GuitarScene.Name] = 0,
+        [RhythmGameScene.Name] = 0,
     };
 
     [Fact]
@@ -77,6 +79,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(KeyboardScene.Name)]
     [InlineData(FluteScene.Name)]
     [InlineData(GuitarScene.Name)]
+    [InlineData(RhythmGameScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
