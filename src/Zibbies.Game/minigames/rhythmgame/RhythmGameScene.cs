@@ -90,7 +90,7 @@ public static class RhythmGameScene
         var centre = (LaneHeights[0] + LaneHeights[^1]) * 0.5f;
         var box = new GameObject("Hit Box", track);
         box.Transform.Position = new Vector3(BoxX, centre, 0.1f);
-        Shape(box.Transform, "Glow", new Vector3(0f, 0f, 0.05f), -57, ShapeKind.RoundedRectangle, new Vector2(BoxHalfWidth * 2f, height), new Color(1f, 0.95f, 0.6f, 0.35f), 0.4f);
+        Shape(box.Transform, "Glow", new Vector3(0f, 0f, 0.05f), -57, ShapeKind.RoundedRectangle, new Vector2(BoxHalfWidth * 2f, height), new Color(1f, 0.93f, 0.55f, 0.6f), 0.4f);
         var frame = Shape(box.Transform, "Frame", Vector3.Zero, -56, ShapeKind.RoundedRectangle, new Vector2(BoxHalfWidth * 2f, height), new Color(1f, 1f, 1f, 0f), 0.4f);
         frame.OutlineWidth = 0.18f;
         frame.OutlineColor = Color.FromHex("#FFD43B");
