@@ -43,6 +43,13 @@ public static class PlayroomRoom
         return new PlayroomParts(slider, crowd, notes);
     }
 
+    /// <summary>Only the room's walls, window and stage, for a game of the playroom that has no meter or crowd.</summary>
+    public static void Backdrop(Transform parent)
+    {
+        var room = new GameObject("Playroom", parent);
+        Walls(room.Transform);
+    }
+
     public static ShapeRenderer Shape(Transform parent, string name, Vector3 at, int order, ShapeKind kind, Vector2 size, Color colour, float corner = 0f)
     {
         var part = new GameObject(name, parent);

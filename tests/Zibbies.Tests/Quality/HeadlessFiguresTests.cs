@@ -17,6 +17,7 @@ using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
 using Zibbies.Game.Minigames.LineTracing;
+using Zibbies.Game.Minigames.RhythmGame;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.RaceLineTracing;
@@ -60,6 +61,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [SortScene.Name] = 0,
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
+        [RhythmGameScene.Name] = 0,
     };
 
     [Fact]
@@ -95,6 +97,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(SortScene.Name)]
     [InlineData(SequenceScene.Name)]
     [InlineData(BouncyLettersScene.Name)]
+    [InlineData(RhythmGameScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

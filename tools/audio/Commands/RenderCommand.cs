@@ -29,7 +29,7 @@ public static class RenderCommand
         ISong[] songs =
         [
             new MenuTheme(), new ArtTheme(), new DrivingTheme(), new LettersTheme(), new LogicTheme(),
-            new MathTheme(), new PlayroomTheme(), new SleepLullaby(), new SpaceIntro(), .. KeyboardBeat.All,
+            new MathTheme(), new PlayroomTheme(), new SleepLullaby(), new SpaceIntro(), .. KeyboardBeat.All, .. RhythmSong.All,
         ];
         IEffectSet[] sets =
         [

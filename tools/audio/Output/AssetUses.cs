@@ -17,6 +17,9 @@ public static class AssetUses
         ["beat_pop"] = "Keyboard accompaniment: pop beat",
         ["beat_march"] = "Keyboard accompaniment: march",
         ["beat_dance"] = "Keyboard accompaniment: dance beat",
+        ["song_sunny"] = "Rhythm game song: sunny strum",
+        ["song_bounce"] = "Rhythm game song: bouncy strum",
+        ["song_parade"] = "Rhythm game song: parade",
 
         ["click"] = "Button tap; a star arriving at the album button",
         ["pop_1"] = "Bubble pop",
