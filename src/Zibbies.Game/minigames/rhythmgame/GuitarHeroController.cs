@@ -66,6 +66,9 @@ public sealed class GuitarHeroController : ProgressionGameController
         }
     }
 
+    /// <summary>The most stars a song gives: one for each third of its chords hit.</summary>
+    public const int MostStars = 3;
+
     public event Action<ChordObject>? ChordHit;
 
     public event Action? ChordMissed;
@@ -82,6 +85,19 @@ public sealed class GuitarHeroController : ProgressionGameController
         Hits = 0;
         Misses = 0;
         debugKeys ??= PlatformServices.Current.DebugMode;
+    }
+
+    /// <summary>Stars earned by the hits of a song of <paramref name="chordCount"/> chords: a third of them, one star.</summary>
+    public static int StarsForHits(int hits, int chordCount) =>
+        chordCount <= 0 ? 0 : Math.Clamp(hits * MostStars / chordCount, 0, MostStars);
+
+    /// <summary>
+    /// At the song's end, one star per third of its chords hit, counted as game stars so the overlay, the album
+    /// and the profile all see them. (The one level's own star would be swallowed as the last level's.)
+    /// </summary>
+    public void AwardStarsForHits(int chordCount)
+    {
+        for (var i = 0; i < StarsForHits(Hits, chordCount); i++) StarGainedEvent.Invoke();
     }
 
     public void FillPool()

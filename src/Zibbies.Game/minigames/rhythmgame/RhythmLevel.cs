@@ -20,7 +20,13 @@ public sealed class RhythmLevel : GameLevel
         var index = songIndex >= 0 ? songIndex % RhythmSongs.Ids.Length : Random.Shared.Next(RhythmSongs.Ids.Length);
         SongId = RhythmSongs.Ids[index];
         noteTiming.SongEnded -= ended;
-        noteTiming.SongEnded += ended ??= LevelPassed;
+        noteTiming.SongEnded += ended ??= SongEnded;
         noteTiming.Begin(RhythmSongs.Load(SongId));
+    }
+
+    private void SongEnded()
+    {
+        if (progressionGameController is GuitarHeroController game && noteTiming != null) game.AwardStarsForHits(noteTiming.noteTimes.Length);
+        LevelPassed();
     }
 }

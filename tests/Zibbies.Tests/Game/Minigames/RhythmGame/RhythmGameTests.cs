@@ -17,6 +17,8 @@ public class RhythmGameTests
         var timing = RhythmGameRun.Timing(game);
         var chartLength = timing.noteTimes.Length;
         Assert.True(chartLength > 0);
+        var stars = 0;
+        Zibbies.Game.Framework.Events.GameChannels.Instance.StarGainedEvent.AddListener(_ => stars++);
         var shapes = new HashSet<ChordObjectType>();
         var lanes = new HashSet<float>();
         var tapped = new HashSet<ChordObject>();
@@ -34,6 +36,7 @@ public class RhythmGameTests
         });
         Assert.Equal(chartLength, game.Hits);
         Assert.Equal(0, game.Misses);
+        Assert.Equal(GuitarHeroController.MostStars, stars);
         var named = timing.noteTimes.Select(n => n.ChordType).ToHashSet();
         Assert.Equal(named, shapes);
         Assert.Equal(named.Count, lanes.Count);
@@ -46,6 +49,8 @@ public class RhythmGameTests
         var (run, game) = RhythmGameRun.Start();
         using var _ = run;
         var chartLength = RhythmGameRun.Timing(game).noteTimes.Length;
+        var stars = 0;
+        Zibbies.Game.Framework.Events.GameChannels.Instance.StarGainedEvent.AddListener(_ => stars++);
         var frame = 0;
         RhythmGameRun.PlayToTheEnd(run, () =>
         {
@@ -62,8 +67,19 @@ public class RhythmGameTests
         });
         Assert.Equal(0, game.Hits);
         Assert.Equal(chartLength, game.Misses);
+        Assert.Equal(0, stars);
         Assert.Contains(run.Host.Logs, l => l.Message.EndsWith(" note not found!", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0, 23, 0)]
+    [InlineData(7, 23, 0)]
+    [InlineData(8, 23, 1)]
+    [InlineData(16, 23, 2)]
+    [InlineData(23, 23, 3)]
+    [InlineData(5, 0, 0)]
+    public void A_third_of_the_chords_hit_is_one_star(int hits, int chords, int stars) =>
+        Assert.Equal(stars, GuitarHeroController.StarsForHits(hits, chords));
 
     [Fact]
     public void A_chord_reaches_the_box_when_the_song_has_played_twice_its_time_stamp()
