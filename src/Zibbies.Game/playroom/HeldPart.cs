@@ -20,6 +20,12 @@ public abstract class HeldPart : Clickable, IPointerEnterHandler
 
     public AudioSource? audioSource;
 
+    /// <summary>
+    /// A note that lasts as long as it is held (a flute's): when its recording runs out while still held, it is
+    /// blown again rather than falling silent under the child's fingers.
+    /// </summary>
+    public bool sustains;
+
     private readonly List<int> holders = new(4);
     private float fadeStarted = float.NegativeInfinity;
 
@@ -86,6 +92,7 @@ public abstract class HeldPart : Clickable, IPointerEnterHandler
 
     protected override void Update()
     {
+        if (sustains && Sounding && audioSource is { IsPlaying: false }) audioSource.Play();
         if (audioSource == null || Sounding || float.IsNegativeInfinity(fadeStarted)) return;
         var t = (GameObject.Runtime.Clock.Time - fadeStarted) / FadeSeconds;
         if (t < 1f)

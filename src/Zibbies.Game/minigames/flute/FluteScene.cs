@@ -105,6 +105,7 @@ public static class FluteScene
             f.fluteController = controller;
             f.noteId = id;
             f.letter = letter;
+            f.sustains = true;
             f.cover = cap;
             f.normalColor = Color.FromHex("#F4F6F9");
             f.pressedColor = Color.FromHex("#FFD43B");

@@ -79,6 +79,22 @@ public class FluteGameTests
     }
 
     [Fact]
+    public void A_note_held_longer_than_its_recording_keeps_sounding()
+    {
+        var (run, game) = Start();
+        using var _ = run;
+        run.Host.HoldKey(Key.Space);
+        run.Host.HoldKey(Key.D);
+        run.Host.RunSeconds(9f);
+
+        Assert.True(Part(game, 2).Sounding);
+        Assert.True(Part(game, 2).audioSource is { IsPlaying: true }, "the held note fell silent");
+        run.Host.ReleaseKey(Key.D);
+        run.Host.RunSeconds(0.5f);
+        Assert.False(Part(game, 2).audioSource!.IsPlaying);
+    }
+
+    [Fact]
     public void Space_blows_and_the_letter_row_fingers_the_keys()
     {
         var (run, game) = Start();
