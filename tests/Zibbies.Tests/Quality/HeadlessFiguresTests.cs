@@ -22,6 +22,7 @@ using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Game.Minigames.Seesaw;
 using Zibbies.Game.Minigames.Sequence;
+using Zibbies.Game.Minigames.ShootingColours;
 using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
@@ -58,6 +59,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [RaceLineTracingScene.Name] = 256,
         [LineTracingScene.Name] = 0,
         [SortScene.Name] = 0,
+        [ShootingColorsScene.Name] = 0,
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
     };
@@ -93,6 +95,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(RaceLineTracingScene.Name)]
     [InlineData(LineTracingScene.Name)]
     [InlineData(SortScene.Name)]
+    [InlineData(ShootingColorsScene.Name)]
     [InlineData(SequenceScene.Name)]
     [InlineData(BouncyLettersScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)

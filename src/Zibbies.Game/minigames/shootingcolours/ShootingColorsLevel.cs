@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Data;
@@ -131,6 +132,25 @@ public sealed class ShootingColorsLevel : GameLevel
         base.LevelPassed();
         // The next structure stands in the same spot; the last one stays for the celebration.
         if (controller is { } game && game.levelIndex < game.gameLevels.Length) GameObject.SetActive(false);
+    }
+
+    /// <summary>What a ball shot straight at the target meets first: the nearest standing block across its path, else none.</summary>
+    public ShootingColorsBlock? FirstInTheWay()
+    {
+        if (slingshot == null || target == null) return null;
+        var from = slingshot.Centre.XY();
+        var direction = Vector2.Normalize(target.Transform.Position.XY() - from);
+        var reach = ShootingColorsScene.BlockSize / 2f + ShootingColorsScene.BallRadius;
+        ShootingColorsBlock? first = null;
+        foreach (var block in blocks)
+        {
+            if (!block.GameObject.ActiveSelf || block.IsDissolving) continue;
+            var p = block.Transform.Position.XY();
+            var along = Vector2.Dot(p - from, direction);
+            if (Vector2.Distance(p, from + direction * along) >= reach) continue;
+            if (first == null || p.X < first.Transform.Position.X) first = block;
+        }
+        return first;
     }
 
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) => Task.FromResult(HintNow());

@@ -34,9 +34,9 @@ public static class ShootingColorsScene
 
     public static readonly Vector3 SlingshotCentre = new(-9f, -2.2f, 0f);
     public static readonly Vector3 TargetSpot = new(10f, -2.2f, 0f);
-    public static readonly Vector3 PickerSpot = new(0f, 6.3f, 0f);
+    public static readonly Vector3 PickerSpot = new(-2f, 3.4f, 0f);
     public static readonly float[] ColumnXs = [2.5f, 5.5f];
-    public static readonly Vector3[] PetSpots = [new(-13f, -3.9f, 0f), new(-5.5f, -3.9f, 0f)];
+    public static readonly Vector3[] PetSpots = [new(-11.6f, -3.9f, 0f), new(-6.2f, -3.9f, 0f)];
 
     public static IReadOnlyList<string> SoundPaths { get; } =
         [StretchSoundPath, LaunchSoundPath, ChangeSoundPath, CorrectSoundPath, WrongSoundPath, LevelSoundPath, FinishedSoundPath];
@@ -164,7 +164,8 @@ public static class ShootingColorsScene
     {
         var holder = new GameObject("Colour Picker", root);
         holder.Transform.Position = PickerSpot;
-        Part(holder.Transform, "Board", new Vector3(0f, 0f, 0.2f), 200, ShapeKind.RoundedRectangle, new Vector2(7.6f, 2.8f), Color.FromHex("#FFF6E0"), 1.2f).OutlineWidth = 0.1f;
+        Part(holder.Transform, "Board Rim", new Vector3(0f, 0f, 0.25f), 199, ShapeKind.RoundedRectangle, new Vector2(7.9f, 3.1f), Color.FromHex("#B07A45"), 1.3f);
+        Part(holder.Transform, "Board", new Vector3(0f, 0f, 0.2f), 200, ShapeKind.RoundedRectangle, new Vector2(7.6f, 2.8f), Color.FromHex("#FFF6E0"), 1.2f);
         var centre = Part(holder.Transform, "Ball Colour", new Vector3(0f, 0f, 0f), 202, ShapeKind.Ellipse, new Vector2(2.2f), Color.White);
         centre.OutlineWidth = 0.12f;
         centre.OutlineColor = Color.FromHex("#5C3A1A");

@@ -1,4 +1,3 @@
-using Zibbies.Engine;
 using Zibbies.Engine.Scenes;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Modules;
@@ -17,10 +16,3 @@ public sealed class ShootingColoursModule : IMiniGameModule
     public IGameShowcase Showcase { get; } = new ShootingColorsShowcase();
 }
 
-/// <summary>The slingshot game has no scripted plays yet: its screenshots are taken from a live run.</summary>
-public sealed class ShootingColorsShowcase : IGameShowcase
-{
-    public IReadOnlyList<string> Scripts { get; } = [];
-
-    public void Attach(GameObject host, string script) => _ = (host, script);
-}
