@@ -23,6 +23,7 @@ using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Game.Minigames.RhythmGame;
 using Zibbies.Game.Minigames.Seesaw;
 using Zibbies.Game.Minigames.Sequence;
+using Zibbies.Game.Minigames.ShootingColours;
 using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
@@ -59,6 +60,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [RaceLineTracingScene.Name] = 256,
         [LineTracingScene.Name] = 0,
         [SortScene.Name] = 0,
+        [ShootingColorsScene.Name] = 0,
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
         [RhythmGameScene.Name] = 0,
@@ -95,6 +97,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(RaceLineTracingScene.Name)]
     [InlineData(LineTracingScene.Name)]
     [InlineData(SortScene.Name)]
+    [InlineData(ShootingColorsScene.Name)]
     [InlineData(SequenceScene.Name)]
     [InlineData(BouncyLettersScene.Name)]
     [InlineData(RhythmGameScene.Name)]
