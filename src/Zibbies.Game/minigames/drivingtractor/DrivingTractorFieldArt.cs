@@ -18,8 +18,8 @@ public static class DrivingTractorFieldArt
     /// <summary>Clumps of corn, kept clear of the letter spots, the start and the controls.</summary>
     public static readonly Vector2[] CornSpots =
     [
-        new(-6.2f, 1.9f), new(-3.6f, -0.6f), new(-0.2f, 1.3f), new(2.6f, -1.4f), new(5.8f, 0.9f),
-        new(-5.6f, -2.9f), new(3.4f, 2.4f), new(-1.9f, -2.6f), new(6.9f, -2.6f), new(0.9f, -0.1f),
+        new(-6.2f, 1.5f), new(-3.6f, -0.6f), new(-0.2f, 1.3f), new(2.6f, -1.4f), new(5.8f, 0.9f),
+        new(-5.6f, -2.9f), new(3.1f, 1.0f), new(-1.9f, -2.6f), new(6.9f, -2.6f), new(0.9f, -0.1f),
     ];
 
     public static List<DrivingTractorCornShake> Build(Transform parent, AudioClip? rustle)
@@ -38,13 +38,13 @@ public static class DrivingTractorFieldArt
             var at = new Vector2(-9f + (k * 37 % 19), -5f + (k * 23 % 9));
             Paint.Ellipse(field, "Pebble", at, new Vector2(0.22f, 0.15f), Paint.Hex("#8C7B6B"), SoilOrder + 2);
         }
-        Paint.Box(field, "Verge", new Vector2(0f, 3.95f), new Vector2(22f, 0.6f), Paint.Hex("#6DBB4E"), SoilOrder + 3);
+        Paint.Box(field, "Verge", new Vector2(0f, 4.9f), new Vector2(22f, 1.6f), Paint.Hex("#6DBB4E"), SoilOrder + 3);
         for (var k = 0; k < 12; k++)
         {
             var x = -10f + k * 1.8f;
-            Paint.Box(field, "Fence Post", new Vector2(x, 3.85f), new Vector2(0.2f, 0.5f), Paint.Hex("#7A4E2A"), SoilOrder + 5, 0.04f);
+            Paint.Box(field, "Fence Post", new Vector2(x, 4.2f), new Vector2(0.2f, 0.5f), Paint.Hex("#7A4E2A"), SoilOrder + 5, 0.04f);
         }
-        Paint.Box(field, "Fence Rail", new Vector2(0f, 3.9f), new Vector2(22f, 0.12f), Paint.Hex("#9C6B3E"), SoilOrder + 4);
+        Paint.Box(field, "Fence Rail", new Vector2(0f, 4.25f), new Vector2(22f, 0.12f), Paint.Hex("#9C6B3E"), SoilOrder + 4);
         var corn = new List<DrivingTractorCornShake>();
         for (var i = 0; i < CornSpots.Length; i++) corn.Add(Clump(field, CornSpots[i], i, rustle));
         return corn;

@@ -39,7 +39,7 @@ public static class DrivingTractorScene
     /// <summary>Where letters can lie: away from the controls, the corn clumps and the tractor's start.</summary>
     public static readonly Vector2[] LetterSpots =
     [
-        new(-4.6f, 2.5f), new(-1.7f, 2.9f), new(1.6f, 2.6f), new(4.6f, 2.6f), new(-6.9f, -0.4f),
+        new(-4.6f, 1.9f), new(-1.7f, 2.1f), new(1.6f, 2.0f), new(4.6f, 2.1f), new(-6.9f, -0.4f),
         new(-1.6f, 0.4f), new(3.9f, -0.1f), new(-4.0f, -1.9f), new(0.9f, -2.1f), new(5.0f, -2.0f),
     ];
 
@@ -82,7 +82,7 @@ public static class DrivingTractorScene
     {
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform, active: false);
-        var wordRowY = 4.75f;
+        var wordRowY = 3.45f;
         var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, wordRowY), new Vector2(1f, 1.5f), Color.White.WithAlpha(0.7f), CatchingScenePieces.WordOrder - 2, 0.4f);
         var slots = new CatchingWordSlot[DrivingTractorController.LongestName];
         for (var i = 0; i < slots.Length; i++) slots[i] = CatchingScenePieces.Slot(word.Transform, "UI Letter " + (i + 1), Paint.Hex("#FFF6DE"), Paint.Hex("#2E9E4F"));
@@ -127,7 +127,7 @@ public static class DrivingTractorScene
         var go = new GameObject("Turbo", parent, active: false);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         Paint.Ellipse(go.Transform, "Turbo Glow", Vector2.Zero, new Vector2(1.1f, 1.1f), Paint.Hex("#FFFFFF").WithAlpha(0.45f), LetterOrder);
-        Paint.Star(go.Transform, "Turbo Star", Vector2.Zero, 0.95f, Paint.Hex("#FF9F1C"), LetterOrder + 1).Inked(0.05f);
+        Paint.Star(go.Transform, "Turbo Star", Vector2.Zero, 0.95f, Paint.Hex("#FF9F1C"), LetterOrder + 1);
         Paint.Polygon(go.Transform, "Bolt", Vector2.Zero, [new(0.08f, 0.3f), new(-0.14f, -0.02f), new(0.02f, -0.02f), new(-0.06f, -0.3f), new(0.16f, 0.04f), new(0f, 0.04f)], Color.White, LetterOrder + 2);
         return go.AddComponent<DrivingTractorTurbo>(t =>
         {
@@ -210,7 +210,7 @@ public static class DrivingTractorScene
         Paint.Ellipse(siren.Transform, "Siren Glow", new Vector2(0f, -0.35f), new Vector2(0.7f, 0.7f), Paint.Hex("#FF9F1C").WithAlpha(0.5f), o + 4);
         Paint.Ellipse(siren.Transform, "Siren Light", new Vector2(0f, -0.35f), new Vector2(0.3f, 0.3f), Paint.Hex("#FF6B00"), o + 5).Inked(0.03f);
         var arrow = new GameObject("Arrow Rotator", body);
-        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.75f), [new(0f, 0.42f), new(-0.38f, -0.2f), new(0f, -0.05f), new(0.38f, -0.2f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.05f);
+        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.45f), [new(0f, 0.32f), new(-0.3f, -0.16f), new(0f, -0.04f), new(0.3f, -0.16f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.05f);
         return go.AddComponent<TractorController>(t =>
         {
             t.frontTires = [.. tyres];

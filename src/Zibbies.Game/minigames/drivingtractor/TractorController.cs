@@ -27,7 +27,7 @@ public sealed class TractorController : Component
     public float turboForce = 2f;
     public float steeringPower = 5f;
     public Vector2 fieldMin = new(-9.4f, -5.2f);
-    public Vector2 fieldMax = new(9.4f, 3.2f);
+    public Vector2 fieldMax = new(9.4f, 2.6f);
     public Transform[] frontTires = [];
     public Transform? arrowRotator;
     public GameObject? siren;
