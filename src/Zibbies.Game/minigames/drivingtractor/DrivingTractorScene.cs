@@ -43,7 +43,7 @@ public static class DrivingTractorScene
         new(-1.6f, 0.4f), new(3.9f, -0.1f), new(-4.0f, -1.9f), new(0.9f, -2.1f), new(5.0f, -2.0f),
     ];
 
-    public static readonly Vector2[] TurboSpots = [new(-2.9f, 1.2f), new(4.3f, 1.3f)];
+    public static readonly Vector2[] TurboSpots = [new(-2.9f, 1.2f), new(4.6f, 0.95f)];
 
     public static void Build(Scene scene)
     {
