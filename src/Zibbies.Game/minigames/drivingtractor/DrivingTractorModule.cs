@@ -14,5 +14,5 @@ public sealed class DrivingTractorModule : IMiniGameModule
 
     public IReadOnlyList<IContentCheck> ContentChecks { get; } = [new CatchingLettersContent(DrivingTractorScene.Name, "Plant", DrivingTractorScene.SoundPaths, [])];
 
-    public IGameShowcase Showcase { get; } = new CatchingShowcase();
+    public IGameShowcase Showcase { get; } = new DrivingTractorShowcase();
 }

@@ -45,6 +45,9 @@ public sealed class TractorController : Component
     public Vector2 velocity;
     public float turbo = 1f;
 
+    /// <summary>A forward pedal held by a script (the game playing itself for screenshots).</summary>
+    public bool scriptedForward;
+
     public readonly List<Vector3> spawnedLetterPositions = new(10);
 
     private bool keySteering;
@@ -115,7 +118,7 @@ public sealed class TractorController : Component
 
     private void ReadPedals()
     {
-        var forward = isControllable && (forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
+        var forward = isControllable && (scriptedForward || forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
         var reverse = isControllable && !forward && (reversePedal is { IsHeld: true } || Keys.IsKeyDown(Key.Down) || Keys.IsKeyDown(Key.S));
         if (forward && !isMovingForward) StartMovingForward();
         else if (reverse && !isMovingBackwards) StartMovingBackwards();
