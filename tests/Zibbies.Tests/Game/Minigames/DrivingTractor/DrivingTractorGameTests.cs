@@ -1,0 +1,135 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Game.Data.Catalogue;
+using Zibbies.Game.Minigames.DrivingTractor;
+using Zibbies.Tests.Game.Minigames.Shared;
+
+namespace Zibbies.Tests.Game.Minigames.DrivingTractor;
+
+public sealed class DrivingTractorGameTests
+{
+    [Theory]
+    [InlineData(3, "en", false)]
+    [InlineData(8, "hr", false)]
+    [InlineData(6, "en", true)]
+    public void The_game_plays_from_its_button_to_the_finish_driving_to_every_letter(int age, string language, bool keyboard)
+    {
+        using var run = new WordGameRun(age, language);
+        DrivingTractorRun.Use(run);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        Assert.Equal(DrivingTractorScene.Levels, game.gameLevels.Length);
+        Assert.True(game.drivingControls!.ActiveSelf);
+        var plants = ObjectDatabase.Instance.PlantsDatabase.Select(p => p.LocalizedName).ToHashSet();
+
+        var shown = DrivingTractorRun.PlayToTheEnd(run, game, keyboard);
+
+        Assert.Equal([DrivingTractorScene.Name], run.Finished);
+        Assert.Equal(DrivingTractorScene.Levels, shown.Count);
+        Assert.All(shown, name =>
+        {
+            Assert.Contains(name, plants);
+            Assert.DoesNotContain(' ', name);
+            Assert.InRange(ObjectDatabase.Instance.LetterSet.SplitWord(name).Length, 3, DrivingTractorController.LongestName);
+        });
+        Assert.False(game.drivingControls.ActiveSelf);
+        Assert.Empty(run.Host.Errors);
+    }
+
+    [Fact]
+    public void The_reverse_pedal_backs_the_tractor_up_with_its_light_on_and_letting_go_stops_it()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var start = tractor.Position;
+        var pedal = run.Host.WorldToScreen(tractor.reversePedal!.Transform.Position);
+        run.Host.Press(pedal);
+        run.Host.RunSeconds(1f);
+        Assert.True(tractor.isMovingBackwards);
+        Assert.True(tractor.speed < -0.5f);
+        Assert.True(tractor.Position.Y < start.Y - 0.3f || tractor.Position.Y <= tractor.fieldMin.Y + 0.01f);
+        Assert.True(tractor.siren!.ActiveSelf);
+        run.Host.Release();
+        run.Host.Step(2);
+        Assert.False(tractor.isMovingBackwards);
+        Assert.Equal(Vector2.Zero, tractor.velocity);
+        Assert.False(tractor.siren.ActiveSelf);
+    }
+
+    [Fact]
+    public void Turning_the_wheel_keeps_the_front_wheels_within_the_lock()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var centre = DrivingTractorScene.WheelSpot;
+        Vector2 At(float degrees) => run.Host.WorldToScreen(centre + new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)) * 1.1f);
+        run.Host.Press(At(90f));
+        run.Host.Step();
+        for (var a = 90f; a <= 90f + 720f; a += 15f)
+        {
+            run.Host.MoveTo(At(a));
+            run.Host.Step();
+        }
+        Assert.Equal(TractorController.MaxSteerAngle, tractor.tireRotation, 3);
+        for (var a = 810f; a >= 90f - 720f; a -= 15f)
+        {
+            run.Host.MoveTo(At(a));
+            run.Host.Step();
+        }
+        Assert.Equal(-TractorController.MaxSteerAngle, tractor.tireRotation, 3);
+        run.Host.Release();
+    }
+
+    [Fact]
+    public void Without_a_pedal_the_tractor_gets_no_drive_and_the_arrow_points_at_the_nearest_letter()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var start = tractor.Position;
+        run.Host.RunSeconds(1f);
+        Assert.Equal(start, tractor.Position);
+        var nearest = DrivingTractorRun.Level(game).NearestLetter()!;
+        var to = nearest.Transform.Position.XY() - tractor.Position;
+        var pointing = tractor.arrowRotator!.GameObject.GetComponentInChildren<Zibbies.Engine.Rendering.ShapeRenderer>()!.Transform.Position.XY() - tractor.Position;
+        Assert.True(Vector2.Dot(Vector2.Normalize(to), Vector2.Normalize(pointing)) > 0.95f);
+    }
+
+    [Fact]
+    public void A_corn_plant_brushed_twice_within_half_a_second_shakes_once()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var corn = GameObject.FindAll<DrivingTractorCornShake>().First();
+        var beside = corn.Transform.Position + new Vector3(3f, 0f, 0f);
+        tractor.Transform.Position = corn.Transform.Position;
+        run.Host.Step(2);
+        tractor.Transform.Position = beside;
+        run.Host.Step(2);
+        tractor.Transform.Position = corn.Transform.Position;
+        run.Host.Step(2);
+        Assert.Equal(1, corn.shakes);
+        tractor.Transform.Position = beside;
+        run.Host.RunSeconds(0.6f);
+        tractor.Transform.Position = corn.Transform.Position;
+        run.Host.Step(2);
+        Assert.Equal(2, corn.shakes);
+    }
+
+    [Fact]
+    public void A_turbo_pick_up_doubles_the_drive_and_it_eases_back_within_three_seconds()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var turbo = DrivingTractorRun.Level(game).turbos[0];
+        tractor.Transform.Position = turbo.Transform.Position;
+        run.Host.Step(2);
+        Assert.True(turbo.pickedUp);
+        Assert.InRange(tractor.turbo, 1.9f, 2f);
+        run.Host.RunSeconds(3.2f);
+        Assert.Equal(1f, tractor.turbo);
+    }
+}
