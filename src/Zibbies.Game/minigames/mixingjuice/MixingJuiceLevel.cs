@@ -62,10 +62,13 @@ public sealed class MixingJuiceLevel : GameLevel
     {
         var count = Math.Min(controller.fruitSprites.Length, controller.fruitColors.Length);
         if (count < difficulty) Log.Error($"MixingJuiceLevel::ConfigureLevel => {count} fruits for {difficulty} bottles; taking what there is.");
-        var picks = ExtensionMethods.RandomIntList(count, 0).GetRandomItems(Math.Min(difficulty, count));
+        var picks = PickFruits(count, difficulty);
         fruitSprites = [.. picks.Select(i => controller.fruitSprites[i])];
         fruitColors = [.. picks.Select(i => controller.fruitColors[i])];
     }
+
+    /// <summary>Which of <paramref name="count"/> fruits a level squeezes: as many as it has bottles, all kinds drawn alike.</summary>
+    public static List<int> PickFruits(int count, int bottles) => ExtensionMethods.RandomIntList(count, 0).GetRandomItems(Math.Min(bottles, count));
 
     private void PlaceBottles(MixingJuiceController controller)
     {
