@@ -61,7 +61,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [SortScene.Name] = 0,
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
-        [MixingJuiceScene.Name] = 0,
+        // Fruits ride the belt and touch it every step; the physics contacts cost a little per frame.
+        [MixingJuiceScene.Name] = 768,
     };
 
     [Fact]

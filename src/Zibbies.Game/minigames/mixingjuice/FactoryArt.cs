@@ -85,7 +85,7 @@ public static class FactoryArt
         }
         var cleats = new GameObject("Belt Cleats", parent);
         cleats.Transform.LocalPosition = new Vector3(0f, top - 0.2f, 0.29f);
-        for (var x = left + 0.3f; x < right + 1.2f; x += 1.2f)
+        for (var x = left + 1.5f; x < right - 0.2f; x += 1.2f)
         {
             Shape(cleats.Transform, "Cleat", new Vector3(x, 0f, 0f), BeltOrder + 1, ShapeKind.Rectangle, new Vector2(0.12f, 0.36f), Color.FromHex("#595F69"));
         }
