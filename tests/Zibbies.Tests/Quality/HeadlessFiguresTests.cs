@@ -19,6 +19,7 @@ using Zibbies.Game.Minigames.Keyboard;
 using Zibbies.Game.Minigames.LineTracing;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.MixingJuice;
 using Zibbies.Game.Minigames.RaceLineTracing;
 using Zibbies.Game.Minigames.RhythmGame;
 using Zibbies.Game.Minigames.Seesaw;
@@ -64,6 +65,8 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
         [RhythmGameScene.Name] = 0,
+        // Fruits ride the belt and touch it every step; the physics contacts cost a little per frame.
+        [MixingJuiceScene.Name] = 768,
     };
 
     [Fact]
@@ -101,6 +104,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(SequenceScene.Name)]
     [InlineData(BouncyLettersScene.Name)]
     [InlineData(RhythmGameScene.Name)]
+    [InlineData(MixingJuiceScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();

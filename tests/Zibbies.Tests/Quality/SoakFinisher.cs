@@ -6,6 +6,7 @@ using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
+using Zibbies.Game.Minigames.MixingJuice;
 using Zibbies.Game.Minigames.Sequence;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Game.Minigames.Sort;
@@ -85,6 +86,9 @@ internal static class SoakFinisher
             case SortLevel { IsReady: true, IsSorted: false } garden when garden.HintNow() is { IsValid: true } hint:
                 host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY() + new System.Numerics.Vector2(0f, 2.4f), frames: 12);
                 host.RunSeconds(0.6f);
+                return true;
+            case MixingJuiceLevel { IsWon: false } factory when factory.HintNow() is { IsValid: true } hint:
+                host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 8);
                 return true;
             case SequenceLevel { canShowTutorial: true, IsComplete: false } branch when branch.HintNow() is { IsValid: true } hint:
                 host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 8);

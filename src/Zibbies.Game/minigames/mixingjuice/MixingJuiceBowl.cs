@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zibbies.Engine;
+using Zibbies.Engine.Physics;
+using Zibbies.Engine.Tweening;
+
+namespace Zibbies.Game.Minigames.MixingJuice;
+
+/// <summary>The juicer bowl at the end of the belt: it swallows wrong drops and fruits the belt carried off, and shakes.</summary>
+public sealed class MixingJuiceBowl : Component, ITriggerEnter2D
+{
+    public const string FruitTag = "Fruit";
+
+    public Transform? insertionPoint;
+    public Transform? bowlSpriteTransform;
+    public MixingJuiceController? mixingJuiceController;
+
+    /// <summary>How many fruits the bowl has swallowed; the tests and the showcase read it.</summary>
+    public int Swallowed { get; private set; }
+
+    public void Initialize(MixingJuiceController controller) => mixingJuiceController = controller;
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.GameObject.CompareTag(FruitTag)) return;
+        var fruit = other.GameObject.GetComponent<MixingJuiceFruit>();
+        if (fruit == null || fruit.IsDragging) return;
+        EnterBowl(fruit);
+    }
+
+    public void EnterBowl(MixingJuiceFruit fruit)
+    {
+        fruit.isInteractable = false;
+        fruit.GameObject.SetActive(false);
+        Swallowed++;
+        mixingJuiceController?.PlayMachineSound();
+        ShakeBowl();
+    }
+
+    public void ShakeBowl()
+    {
+        if (bowlSpriteTransform == null) return;
+        Tweens.Kill(this);
+        bowlSpriteTransform.LocalPosition = Vector3.Zero;
+        bowlSpriteTransform.LocalEulerAngles = Vector3.Zero;
+        bowlSpriteTransform.LocalScale = Vector3.One;
+        bowlSpriteTransform.ShakePosition(0.1f, 1.5f, 10f, 90f).AttachTo(this);
+        bowlSpriteTransform.ShakeRotation(0.1f * 57.3f, 1.5f, 10f, 90f).AttachTo(this);
+    }
+}
