@@ -21,7 +21,8 @@ public sealed class LabyrinthChase
     public const float ShieldDuration = 5f;
     public const float MagnetReach = 3f;
 
-    private readonly Random random;
+    // Index below the given count; the game passes its shared generator, tests a seeded one.
+    private readonly Func<int, int> pick;
     private readonly List<LabyrinthToken> collectedOrder = [];
 
     public LabyrinthMaze Maze { get; }
@@ -60,10 +61,10 @@ public sealed class LabyrinthChase
 
     public event Action? Finished;
 
-    public LabyrinthChase(LabyrinthMaze maze, LabyrinthCell petStart, LabyrinthCell pirateStart, string[] word, IReadOnlyList<LabyrinthCell> tokenCells, IEnumerable<LabyrinthPowerUp> powerUps, Random random)
+    public LabyrinthChase(LabyrinthMaze maze, LabyrinthCell petStart, LabyrinthCell pirateStart, string[] word, IReadOnlyList<LabyrinthCell> tokenCells, IEnumerable<LabyrinthPowerUp> powerUps, Func<int, int> pick)
     {
         Maze = maze;
-        this.random = random;
+        this.pick = pick;
         Pet = new LabyrinthWalker(petStart, PetSpeed);
         Pirate = new LabyrinthWalker(pirateStart, PirateSpeed) { IsStopped = false };
         Word = word;
@@ -170,7 +171,7 @@ public sealed class LabyrinthChase
             Log.Info("You have no letters");
             return;
         }
-        var index = random.Next(collectedOrder.Count);
+        var index = pick(collectedOrder.Count);
         var token = collectedOrder[index];
         collectedOrder.RemoveAt(index);
         token.IsCollected = false;
@@ -195,7 +196,7 @@ public sealed class LabyrinthChase
     {
         for (var i = list.Count - 1; i > 0; i--)
         {
-            var j = random.Next(i + 1);
+            var j = pick(i + 1);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }

@@ -15,10 +15,10 @@ public static class LabyrinthWords
         CatchingWords.Usable(catalogue.databaseItems, catalogue.LetterSet, MaxWordLength);
 
     /// <summary>A random word taken out of <paramref name="available"/>, so levels of one game never repeat a word; null when none is left.</summary>
-    public static DatabaseItem? Take(List<DatabaseItem> available, Random random)
+    public static DatabaseItem? Take(List<DatabaseItem> available, Func<int, int> pick)
     {
         if (available.Count == 0) return null;
-        var index = random.Next(available.Count);
+        var index = pick(available.Count);
         var item = available[index];
         available.RemoveAt(index);
         return item;

@@ -22,7 +22,7 @@ public sealed class LabyrinthChaseTests
     ];
 
     private static LabyrinthChase Chase(string[] word, LabyrinthCell[] tokenCells, LabyrinthCell pirateStart, params LabyrinthPowerUp[] powerUps) =>
-        new(new LabyrinthMaze(Ring), new LabyrinthCell(1, 1), pirateStart, word, tokenCells, powerUps, new Random(7));
+        new(new LabyrinthMaze(Ring), new LabyrinthCell(1, 1), pirateStart, word, tokenCells, powerUps, new Random(7).Next);
 
     private static void Run(LabyrinthChase chase, float seconds, Vector2? finger)
     {
