@@ -14,6 +14,7 @@ public static class LabyrinthArt
     public const int BackOrder = -300;
     public const int FloorOrder = -200;
     public const int HedgeOrder = -150;
+    public const float WordY = -5.25f;
 
     public static void Build(Transform parent)
     {
@@ -44,7 +45,7 @@ public static class LabyrinthArt
                 Hedge(art, centre, x, y);
             }
         }
-        Paint.Box(art, "Word Board", new Vector2(0f, 4.95f), new Vector2(9.6f, 1.35f), Paint.Hex("#FFF4DC"), HedgeOrder + 10, 0.6f).Inked(0.07f, 0.6f);
+        Paint.Box(art, "Word Board", new Vector2(0f, WordY), new Vector2(9.6f, 1.3f), Paint.Hex("#FFF4DC"), HedgeOrder + 10, 0.6f).Inked(0.07f, 0.6f);
     }
 
     private static void Hedge(Transform parent, Vector2 centre, int x, int y)

@@ -5,7 +5,7 @@ namespace Zibbies.Game.Minigames.LetterLabyrinth;
 /// <summary>The authored maze: its walls, where the characters start, where tokens and power-ups lie, and where it sits in the world.</summary>
 public static class LabyrinthLayout
 {
-    public const float CellSize = 1.05f;
+    public const float CellSize = 0.95f;
 
     public static IReadOnlyList<string> Rows { get; } =
     [
@@ -36,7 +36,7 @@ public static class LabyrinthLayout
         (LabyrinthPowerUpKind.ShieldPlayer, new(7, 3)),
     ];
 
-    public static readonly Vector2 Centre = new(0f, -0.85f);
+    public static readonly Vector2 Centre = new(0f, -0.2f);
 
     public static int Columns => Rows[0].Length;
 

@@ -22,8 +22,8 @@ public sealed class LabyrinthLevel : GameLevel
     public const float RevealHold = 3.5f;
     public const float PieceGrowSeconds = 0.5f;
 
-    public static readonly Color DarkSlot = Paint.Hex("#5B4632");
-    public static readonly Color LitSlot = Paint.Hex("#FFD23F");
+    public static readonly Color DarkSlot = Paint.Hex("#5B4632").WithAlpha(0.35f);
+    public static readonly Color LitSlot = Paint.Hex("#D9480F");
 
     public LabyrinthController? labyrinthController;
     public DatabaseItem? wantedItem;

@@ -44,7 +44,7 @@ public static class LabyrinthScene
         foreach (var (kind, cell) in LabyrinthLayout.PowerUpCells) pieces.PowerUps.Add(PowerUp(piecesRoot, kind, cell));
         Pet(piecesRoot, pieces);
         pieces.Pirate = Pirate(piecesRoot);
-        var board = Paint.Group(root.Transform, "Word", new Vector2(0f, 4.95f)).Transform;
+        var board = Paint.Group(root.Transform, "Word", new Vector2(0f, LabyrinthArt.WordY)).Transform;
         for (var i = 0; i < LabyrinthWords.MaxWordLength; i++)
         {
             var slot = Paint.Group(board, "Slot " + (i + 1), Vector2.Zero).Transform;
@@ -111,7 +111,7 @@ public static class LabyrinthScene
         pieces.Shield.GameObject.SetActive(false);
         pieces.Magnet = Paint.Ellipse(pet, "Magnet Reach", Vector2.Zero, new Vector2(LabyrinthChase.MagnetReach * 2f * LabyrinthLayout.CellSize), Paint.Hex("#FF8A8A").WithAlpha(0.18f), PieceOrder - 1).Transform;
         pieces.Magnet.GameObject.SetActive(false);
-        pieces.PetFigure = ZibbyCompanion.Create(pet, new Vector3(start + new Vector2(0f, -0.42f), 0f), 0.55f, c => c.layerOrder = PieceOrder + 5);
+        pieces.PetFigure = ZibbyCompanion.Create(pet, new Vector3(start + new Vector2(0f, -0.4f), 0f), 0.75f, c => c.layerOrder = PieceOrder + 5);
     }
 
     private static Transform Pirate(Transform parent)

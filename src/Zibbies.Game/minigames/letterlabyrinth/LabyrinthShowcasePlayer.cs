@@ -43,7 +43,7 @@ public sealed class LabyrinthShowcasePlayer : Component
                 var next = chase.NearestOpenToken();
                 if (next == null) return;
                 chase.Pet.Place(next.StartCell);
-                if (game.levelIndex == game.gameLevels.Length - 1 && chase.CollectedCount == chase.Word.Length - 1) Freeze(now, 2f);
+                if (game.levelIndex == game.gameLevels.Length - 1 && chase.CollectedCount == chase.Word.Length - 1) Freeze(now, 3.5f);
                 break;
         }
     }
