@@ -16,6 +16,7 @@ using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
+using Zibbies.Game.Minigames.LetterLabyrinth;
 using Zibbies.Game.Minigames.LineTracing;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -60,6 +61,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [SortScene.Name] = 0,
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
+        [LabyrinthScene.Name] = 0,
     };
 
     [Fact]
@@ -95,6 +97,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(SortScene.Name)]
     [InlineData(SequenceScene.Name)]
     [InlineData(BouncyLettersScene.Name)]
+    [InlineData(LabyrinthScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
