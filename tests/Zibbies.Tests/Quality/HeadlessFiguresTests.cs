@@ -16,6 +16,7 @@ using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
 using Zibbies.Game.Minigames.Guitar;
 using Zibbies.Game.Minigames.Keyboard;
+using Zibbies.Game.Minigames.LetterLabyrinth;
 using Zibbies.Game.Minigames.LineTracing;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
@@ -67,6 +68,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [RhythmGameScene.Name] = 0,
         // Fruits ride the belt and touch it every step; the physics contacts cost a little per frame.
         [MixingJuiceScene.Name] = 768,
+        [LabyrinthScene.Name] = 0,
     };
 
     [Fact]
@@ -105,6 +107,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(BouncyLettersScene.Name)]
     [InlineData(RhythmGameScene.Name)]
     [InlineData(MixingJuiceScene.Name)]
+    [InlineData(LabyrinthScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
