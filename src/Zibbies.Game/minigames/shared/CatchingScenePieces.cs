@@ -81,7 +81,7 @@ public static class CatchingScenePieces
         });
     }
 
-    private static CatchingWordSlot Slot(Transform parent, string name, Color plain, Color lit)
+    public static CatchingWordSlot Slot(Transform parent, string name, Color plain, Color lit)
     {
         const float size = 1.1f;
         var go = new GameObject(name, parent, active: false);
