@@ -28,7 +28,9 @@ public sealed class SailingBoatLevel : GameLevel
     public CatchingWordSlot[] UILetters = [];
     public GameObject? UILettersParent;
     public ShapeRenderer? wordPanel;
-    public float wordRowY = 4.9f;
+    public const float WordRowY = 3.7f;
+
+    public float wordRowY = WordRowY;
     public float wordSpacing = 1.25f;
     public Vector2 boatStart = new(0f, -1.5f);
     public AudioClip? sailingBoatGameWin;

@@ -79,7 +79,8 @@ public static class SailingBoatPieces
         var go = new GameObject("Push Star", parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
         Paint.Ellipse(go.Transform, "Glow", Vector2.Zero, new Vector2(1.5f, 1.5f), Paint.Hex("#FFF4B0").WithAlpha(0.55f), FloatOrder + 4);
-        Paint.Star(go.Transform, "Star", Vector2.Zero, 1.2f, Paint.Hex("#FFC531"), FloatOrder + 5).Inked(0.06f);
+        Paint.Star(go.Transform, "Star Rim", Vector2.Zero, 1.35f, Paint.Hex("#E08A00"), FloatOrder + 5);
+        Paint.Star(go.Transform, "Star", Vector2.Zero, 1.15f, Paint.Hex("#FFC531"), FloatOrder + 6);
         return go.AddComponent<SailingPickUp>();
     }
 

@@ -28,20 +28,20 @@ public static class SailingBoatScene
 
     public static IReadOnlyList<string> SoundPaths { get; } = [WinSoundPath, BallSoundPath];
 
-    public static readonly Vector3 PetSpot = new(-10.2f, 4.9f, 0f);
+    public static readonly Vector3 PetSpot = new(-9.9f, 0.9f, 0f);
     public static readonly Vector2 WheelSpot = new(-8.1f, -3.6f);
     public static readonly Vector2 ThrottleSpot = new(8.7f, -3.4f);
 
     /// <summary>Where letters float: clear of the controls, the word row and the islands.</summary>
     public static readonly Vector2[] LetterSpots =
     [
-        new(-5.5f, 2.4f), new(-1.5f, 2.9f), new(2.8f, 2.5f), new(6.8f, 2.2f), new(-7.2f, 0f), new(-3f, -0.2f),
-        new(4.5f, -0.4f), new(-4.4f, -3.8f), new(0.8f, -4f), new(5f, -3.9f), new(7.8f, 0.4f), new(-0.2f, 0.6f),
+        new(-5.6f, 2.1f), new(-1.7f, 2.2f), new(2.6f, 2.0f), new(6.6f, 2.3f), new(-7.4f, -1.2f), new(-3f, -0.2f),
+        new(4.5f, -0.4f), new(-4.4f, -3.8f), new(0.8f, -4f), new(5f, -3.9f), new(8f, 0.4f), new(-0.2f, 0.6f),
     ];
 
     public static readonly Vector2[] BallSpots = [new(-3.3f, 1.4f), new(3.9f, 1.2f), new(-1.6f, -3.2f), new(2.6f, -2.4f)];
     public static readonly Vector2[] PickUpSpots = [new(-6.1f, -1.9f), new(6.6f, -1.7f)];
-    public static readonly Vector2[] VortexSpots = [new(-6.6f, 3.3f), new(1.6f, -1.4f)];
+    public static readonly Vector2[] VortexSpots = [new(-7.4f, 3.4f), new(1.9f, 0.2f)];
 
     public static void Build(Scene scene)
     {
@@ -85,7 +85,7 @@ public static class SailingBoatScene
     {
         var go = new GameObject("Level " + (index + 1), parent);
         var word = new GameObject("UI Letters Parent", go.Transform, active: false);
-        var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, 4.9f), new Vector2(1f, 1.6f), Color.White.WithAlpha(0.6f), CatchingScenePieces.WordOrder - 2, 0.4f);
+        var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, SailingBoatLevel.WordRowY), new Vector2(1f, 1.6f), Color.White.WithAlpha(0.6f), CatchingScenePieces.WordOrder - 2, 0.4f);
         var slots = new CatchingWordSlot[SailingBoatController.LongestName];
         for (var i = 0; i < slots.Length; i++) slots[i] = CatchingScenePieces.Slot(word.Transform, "UI Letter " + (i + 1), Paint.Hex("#FFF6DE"), Paint.Hex("#2E9E4F"));
         var letters = new GameObject("World Letters Parent", go.Transform).Transform;

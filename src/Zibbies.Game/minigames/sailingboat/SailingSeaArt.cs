@@ -27,7 +27,7 @@ public static class SailingSeaArt
             var ripple = Paint.Mesh(sea, "Ripple", at, SeaOrder + 1, m => MeshPainter.Arc(m, Vector2.Zero, 0.35f, 0.45f, 20f, 160f, Color.White.WithAlpha(0.35f)));
             ripple.Transform.LocalScale = new Vector3(1.6f, 0.7f, 1f);
         }
-        Island(sea, new Vector2(-10.6f, 5.6f), 2.6f);
+        Island(sea, new Vector2(-11f, 0.6f), 2.4f);
         Island(sea, new Vector2(10.9f, 5.4f), 2.2f);
         for (var i = 0; i < 7; i++)
         {
