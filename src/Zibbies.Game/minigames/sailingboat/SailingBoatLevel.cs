@@ -32,7 +32,7 @@ public sealed class SailingBoatLevel : GameLevel
 
     public float wordRowY = WordRowY;
     public float wordSpacing = 1.25f;
-    public Vector2 boatStart = new(0f, -1.5f);
+    public Vector2 boatStart = new(0f, -2.6f);
     public AudioClip? sailingBoatGameWin;
 
     public DatabaseItem? item;
