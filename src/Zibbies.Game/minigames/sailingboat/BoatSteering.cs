@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Input;
+using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Loading;
 
 namespace Zibbies.Game.Minigames.SailingBoat;
