@@ -1,7 +1,9 @@
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
 using Zibbies.Engine.Input;
+using Zibbies.Engine.Timing;
 using Zibbies.Game.Framework.Game;
+using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Parents.Device;
 
 namespace Zibbies.Game.Minigames.RhythmGame;
@@ -69,6 +71,8 @@ public sealed class GuitarHeroController : ProgressionGameController
     /// <summary>The most stars a song gives: one for each third of its chords hit.</summary>
     public const int MostStars = 3;
 
+    private const int HintPollMilliseconds = 100;
+
     public event Action<ChordObject>? ChordHit;
 
     public event Action? ChordMissed;
@@ -98,6 +102,26 @@ public sealed class GuitarHeroController : ProgressionGameController
     public void AwardStarsForHits(int chordCount)
     {
         for (var i = 0; i < StarsForHits(Hits, chordCount); i++) StarGainedEvent.Invoke();
+    }
+
+    /// <summary>The idle hand taps the button of the first chord waiting in the box, as soon as one is there.</summary>
+    public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
+    {
+        while (!token.IsCancellationRequested && !IsDestroyed)
+        {
+            var waiting = chordObjectsInBox.Find(c => !c.IsHit && c.GameObject.ActiveSelf);
+            var button = waiting == null ? null : Array.Find(GameObject.FindAll<ChordButton>(), b => b.chordObjectType == waiting.ChordObjectType);
+            if (button != null) return new TutorialInstruction(button.Transform.Position, 1f);
+            try
+            {
+                await GameTasks.Delay(HintPollMilliseconds, token);
+            }
+            catch (OperationCanceledException)
+            {
+                return default;
+            }
+        }
+        return default;
     }
 
     public void FillPool()

@@ -71,6 +71,21 @@ public class RhythmGameTests
         Assert.Contains(run.Host.Logs, l => l.Message.EndsWith(" note not found!", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task The_hint_taps_the_button_of_the_chord_waiting_in_the_box()
+    {
+        var (run, game) = RhythmGameRun.Start();
+        using var _ = run;
+        Assert.True(run.Host.RunUntil(() => game.ChordObjectsInBox.Count > 0, 1800), "no chord reached the box");
+        var hint = game.GetTutorialInstruction(CancellationToken.None);
+        run.Host.Step(2);
+        var instruction = await hint;
+        var waiting = game.ChordObjectsInBox[0];
+
+        Assert.True(instruction.IsValid);
+        Assert.Equal(RhythmGameScene.ButtonX(waiting.ChordObjectType), instruction.StartPosition.X, 1);
+    }
+
     [Theory]
     [InlineData(0, 23, 0)]
     [InlineData(7, 23, 0)]
