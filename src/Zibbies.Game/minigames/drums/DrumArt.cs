@@ -17,18 +17,18 @@ public static class DrumArt
     private static readonly Color HeadShade = Color.FromHex("#EADFCB");
     private static readonly Color Stand = Color.FromHex("#6B7280");
 
-    /// <summary>Draws <paramref name="spec"/> under <paramref name="drum"/> (its centre) and returns the struck part's size for the collider.</summary>
-    public static Vector2 Draw(Transform drum, Transform body, DrumSpec spec)
+    /// <summary>Draws <paramref name="piece"/> under <paramref name="drum"/> (its centre) and returns the struck part's size for the collider.</summary>
+    public static Vector2 Draw(Transform drum, Transform body, DrumPiece piece)
     {
-        var s = spec.Size;
-        return spec.Kind switch
+        var s = piece.Size;
+        return piece.Kind switch
         {
-            DrumKind.BassDrum => BassDrum(drum, body, s, spec.Shell),
-            DrumKind.Cymbal => Cymbal(drum, body, s, spec.Shell),
-            DrumKind.Cowbell => Cowbell(drum, body, s, spec.Shell),
-            DrumKind.Tambourine => Tambourine(body, s, spec.Shell),
-            DrumKind.TallDrum => TopDrum(drum, body, s, spec.Shell, 1.6f),
-            _ => TopDrum(drum, body, s, spec.Shell, 0.7f),
+            DrumKind.BassDrum => BassDrum(drum, body, s, piece.Shell),
+            DrumKind.Cymbal => Cymbal(drum, body, s, piece.Shell),
+            DrumKind.Cowbell => Cowbell(drum, body, s, piece.Shell),
+            DrumKind.Tambourine => Tambourine(body, s, piece.Shell),
+            DrumKind.TallDrum => TopDrum(drum, body, s, piece.Shell, 1.6f),
+            _ => TopDrum(drum, body, s, piece.Shell, 0.7f),
         };
     }
 

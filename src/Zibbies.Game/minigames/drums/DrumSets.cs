@@ -6,7 +6,7 @@ namespace Zibbies.Game.Minigames.Drums;
 /// <summary>The drum sets in browsing order: a drum kit, then hand drums with a cowbell and a tambourine.</summary>
 public static class DrumSets
 {
-    public static readonly DrumSpec[][] All =
+    public static readonly DrumPiece[][] All =
     [
         [
             new("drum_hihat", DrumKind.Cymbal, new Vector2(-7.4f, 1.6f), 3.4f, Color.FromHex("#F2C14E")),

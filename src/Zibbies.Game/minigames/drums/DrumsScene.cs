@@ -40,24 +40,24 @@ public static class DrumsScene
     private static void DrumSet(Transform holder, int index, DrumsController controller)
     {
         var set = new GameObject("Drum Set " + (index + 1), holder);
-        foreach (var spec in DrumSets.All[index])
+        foreach (var piece in DrumSets.All[index])
         {
-            var drum = new GameObject(spec.NoteId, set.Transform);
-            drum.Transform.LocalPosition = new Vector3(spec.At, 0f);
+            var drum = new GameObject(piece.NoteId, set.Transform);
+            drum.Transform.LocalPosition = new Vector3(piece.At, 0f);
             var body = new GameObject("Body", drum.Transform);
-            var size = DrumArt.Draw(drum.Transform, body.Transform, spec);
-            var bounce = body.AddComponent<HitBounce>(b => b.wobble = spec.Kind == DrumKind.Cymbal ? 0.12f : 0f);
+            var size = DrumArt.Draw(drum.Transform, body.Transform, piece);
+            var bounce = body.AddComponent<HitBounce>(b => b.wobble = piece.Kind == DrumKind.Cymbal ? 0.12f : 0f);
             drum.AddComponent<BoxCollider2D>(c =>
             {
                 c.Size = size;
-                c.Offset = spec.Kind is DrumKind.Drum or DrumKind.TallDrum ? new Vector2(0f, -size.Y * 0.3f) : Vector2.Zero;
+                c.Offset = piece.Kind is DrumKind.Drum or DrumKind.TallDrum ? new Vector2(0f, -size.Y * 0.3f) : Vector2.Zero;
             });
-            PlayroomPlayer.On(drum, spec.NoteId);
+            PlayroomPlayer.On(drum, piece.NoteId);
             drum.AddComponent<DrumClickable>(d =>
             {
                 d.drumsController = controller;
                 d.animator = bounce;
-                d.noteId = spec.NoteId;
+                d.noteId = piece.NoteId;
             });
         }
     }
