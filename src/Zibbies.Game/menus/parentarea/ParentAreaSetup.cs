@@ -18,8 +18,8 @@ public static class ParentAreaSetup
 {
     public static readonly Vector2 PageSize = new(1400f, 1000f);
     private const float ColumnWidth = 400f;
-    private const float TabHeight = 88f;
-    private const float TabStep = 98f;
+    private const float TabHeight = 96f;
+    private const float TabStep = 102f;
 
     public static ParentAreaManager Create(Transform menuRoot, MenuManager? menu = null)
     {
