@@ -26,6 +26,7 @@ internal static class FeedbackPageBuilder
         Line(page, "Message Label", new Vector2(60f, -430f), new Vector2(1280f, 56f), "parent.feedback.message");
         var message = Field(page, "Message Field", new Vector2(60f, -490f), new Vector2(1280f, 190f), "parent.feedback.messagePlaceholder", InputContentType.Standard, 1000);
         var send = TextButton(page, "Send Feedback Button", UiLayout.Pinned(UiAnchor.TopLeft, new Vector2(60f, -710f), new Vector2(400f, 110f)), "parent.feedback.send", Accent);
+        GreysOutWhenOff(send, Accent);
         var sendLabel = send.GetComponentInChildren<Label>(includeInactive: true)!;
         manager.feedbackParts = new FeedbackPageParts(form, mail, message, send, sendLabel);
 

@@ -27,6 +27,7 @@ internal static class ParentAreaStyle
     public static readonly Color TabIdle = Color.FromHex("#D5E2F5");
     public static readonly Color Track = Color.FromHex("#D9DEEA");
     public static readonly Color On = Color.FromHex("#4CC35A");
+    public static readonly Color OffFace = Color.FromHex("#E3E7EE");
 
     public static TextStyle Text(float size, Color colour, TextAlign align = TextAlign.Left) => new(size, colour, Align: align) { MinScale = SmallestScale };
 
@@ -42,6 +43,20 @@ internal static class ParentAreaStyle
         var button = Framework.UI.Ui.Button(parent, name, layout, new ButtonStyle(face, Darker(face), 28f, 8f));
         Framework.UI.Ui.Text(button.Root.Transform, "Label", UiLayout.Centred(Vector2.Zero, layout.Size - new Vector2(36f, 12f)), Text(Body, Color.White, TextAlign.Center), Ui(key));
         return button.Button;
+    }
+
+    /// <summary>
+    /// Lets a button's face turn pale grey while it cannot be pressed, so that its greyed label still reads and the
+    /// button plainly looks off. The face is drawn white and coloured by the button's tints.
+    /// </summary>
+    public static void GreysOutWhenOff(Button button, Color face)
+    {
+        if (button.Transform.Find("Face")?.GameObject.GetComponent<Image>() is not { } image) return;
+        image.Color = Color.White;
+        button.TargetGraphic = image;
+        button.NormalTint = face;
+        button.PressedTint = Darker(face);
+        button.DisabledTint = OffFace;
     }
 
     /// <summary>A drawn sign (a cross, a tick) in white, centred on its parent; the font has no such signs.</summary>

@@ -54,6 +54,34 @@ public sealed class ParentAreaTests : IDisposable
         run.Host.RunSeconds(0.6f);
     }
 
+    /// <summary>Grown-ups' fingers too: the tabs, the close button and the send button are at least 64 px across at 1280×720.</summary>
+    [Fact]
+    public void The_tabs_and_the_main_buttons_are_big_enough_to_tap()
+    {
+        OpenThroughTheGate();
+        SelectTab("feedback");
+        run.Host.RunSeconds(0.3f);
+        var buttons = Area.GetComponentsInChildren<ParentAreaButton>().Select(t => t.button!)
+            .Append(Area.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == "Close Button"))
+            .Append(Area.feedbackParts!.Send);
+        var small = buttons.Select(b => (b.GameObject.Name, Rect: b.GetComponent<RectTransform>()!.ScreenRect))
+            .Where(b => MathF.Min(b.Rect.Width, b.Rect.Height) < 64f)
+            .Select(b => $"{b.Name}: {b.Rect.Width:0}×{b.Rect.Height:0} px").ToList();
+        Assert.True(small.Count == 0, "too small to tap:\n" + string.Join('\n', small));
+    }
+
+    /// <summary>A send button that cannot be pressed looks off: its face turns pale so the greyed label still reads.</summary>
+    [Fact]
+    public void The_send_button_face_turns_pale_while_the_form_is_incomplete()
+    {
+        OpenThroughTheGate();
+        SelectTab("feedback");
+        run.Host.RunSeconds(0.5f);
+        var face = (Image)Area.feedbackParts!.Send.TargetGraphic!;
+        Assert.False(Area.feedbackParts.Send.Interactable);
+        Assert.True(face.StateTint.R > 0.8f && face.StateTint.G > 0.8f && face.StateTint.B > 0.8f, $"disabled face tint {face.StateTint}");
+    }
+
     [Fact]
     public void A_parent_changes_everything_with_taps_and_the_menu_then_speaks_the_new_language()
     {
