@@ -18,6 +18,8 @@ public sealed class TraceFigureCheckTests : IDisposable
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1", "2"], "letters.en": [], "letters.hr": [] } }""", "the set 'digits' names '2', which has no figure")]
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1"] } }""", "the set 'letters.hr' is missing")]
     [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M 0 0 L 0 1"] } }, "sets": { "digits": ["1"], "letters.en": [], "letters.hr": [], "small.en": [] } }""", "the set 'small.hr' is missing")]
+    [InlineData("""{ "figures": { "1": { "width": 0.5, "strokes": ["M -0.1 0.5 L 0.3 0.5"] } }, "sets": { "digits": ["1"], "letters.en": [], "letters.hr": [] } }""", "figure '1' reaches outside its box")]
+    [InlineData("""{ "figures": { "O": { "width": 0.5, "strokes": ["A 0.3 0.5 0.3 0.5 270 -90"] } }, "sets": { "digits": ["O"], "letters.en": [], "letters.hr": [] } }""", "figure 'O' reaches outside its box")]
     [InlineData("""{ "figures": [ """, "cannot be read")]
     public void Broken_figures_are_reported(string json, string expected)
     {
