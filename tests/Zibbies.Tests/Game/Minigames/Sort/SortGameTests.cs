@@ -110,6 +110,37 @@ public sealed class SortRulesTests
         Assert.False(Answer(run, waiting).IsValid);
     }
 
+    [Fact]
+    public void After_both_kinds_went_into_one_basket_the_hint_takes_the_odd_ones_out_until_sorted()
+    {
+        using var run = new CardGameRun(age: 3);
+        var game = SortRun.Start(run);
+        var level = SortRun.WaitForHeap(run, game);
+        foreach (var item in level.Objects.ToList())
+        {
+            SortRun.WaitForRest(run, level);
+            if (!level.leftStack!.itemsInside.Contains(item)) SortRun.Drag(run, item, SortRun.Into(level.leftStack));
+            run.Host.RunSeconds(0.8f);
+        }
+        SortRun.WaitForRest(run, level);
+        Assert.True(level.middleStack!.IsEmpty());
+        Assert.False(level.leftStack!.IsFilledWithOneSortType());
+        var majority = level.leftStack.itemsInside.GroupBy(i => i.sortType).OrderByDescending(g => g.Count()).First().Key;
+
+        for (var move = 0; move < 6 && !level.IsSorted; move++)
+        {
+            var hint = Answer(run, game.GetTutorialInstruction(CancellationToken.None));
+            Assert.True(hint.IsValid, "a mixed basket got no hint");
+            var item = level.leftStack.itemsInside.Single(i => i.Transform.Position == hint.StartPosition);
+            Assert.NotEqual(majority, item.sortType);
+            Assert.Equal(level.rightStack!.Transform.Position + SortScene.BasketHintOffset, hint.EndPosition);
+            SortRun.Drag(run, item, SortRun.Into(level.rightStack));
+            run.Host.RunSeconds(0.8f);
+            SortRun.WaitForRest(run, level);
+        }
+        run.RunUntil(() => level.IsSorted, "following the hints never sorted the mixed basket");
+    }
+
     private static Zibbies.Game.Framework.Tutorial.TutorialInstruction Answer(CardGameRun run, Task<Zibbies.Game.Framework.Tutorial.TutorialInstruction> hint)
     {
         run.RunUntil(() => hint.IsCompleted, "the hint never answered");
