@@ -148,6 +148,24 @@ public sealed class SortRulesTests
     }
 
     [Theory]
+    [InlineData(100, 100, 0.9f)]
+    [InlineData(200, 120, 0.54f)]
+    [InlineData(240, 100, 0.375f)]
+    public void An_object_comes_to_rest_on_the_ground_as_low_as_its_picture(int width, int height, float restingHeight)
+    {
+        using var host = new Zibbies.Testing.HeadlessHost();
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<Zibbies.Engine.Physics.BoxCollider2D>(b => b.Size = new Vector2(30f, 1f));
+        var picture = new Zibbies.Engine.Rendering.Sprite("Thing", new Zibbies.Engine.Rendering.Texture("Thing", width, height));
+        var item = SortObjectFactory.Create(new SortTemplate("Thing", picture), floor.Transform, new Vector3(0f, 3f, 0f), 0f);
+
+        host.RunSeconds(4f);
+
+        Assert.Equal(restingHeight, item.Transform.Position.Y, 0.08f);
+    }
+
+    [Theory]
     [InlineData(3f, 1f)]
     [InlineData(2.5f, SortController.ShortestRunSeconds)]
     [InlineData(1f, SortController.ShortestRunSeconds)]
