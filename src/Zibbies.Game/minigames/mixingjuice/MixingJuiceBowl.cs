@@ -34,6 +34,8 @@ public sealed class MixingJuiceBowl : Component, ITriggerEnter2D
     {
         fruit.isInteractable = false;
         fruit.GameObject.SetActive(false);
+        // Gone for good: a belt running for a long while would otherwise keep every fruit it ever brought.
+        GameObject.Destroy(fruit.GameObject);
         Swallowed++;
         mixingJuiceController?.PlayMachineSound();
         ShakeBowl();

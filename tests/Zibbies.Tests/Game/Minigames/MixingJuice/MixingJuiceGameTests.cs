@@ -85,6 +85,8 @@ public sealed class MixingJuiceRulesTests
         Assert.True(fruit.Transform.Position.X > x + 1f);
         run.RunUntil(() => !fruit.GameObject.ActiveSelf, "the fruit never fell into the bowl");
         Assert.True(level.bowl.Swallowed >= 1);
+        run.Host.Step();
+        Assert.True(fruit.GameObject.IsDestroyed, "a swallowed fruit stays in the scene");
 
         var furthest = 0f;
         for (var frame = 0; frame < 120; frame++)
