@@ -66,8 +66,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [SequenceScene.Name] = 0,
         [BouncyLettersScene.Name] = 0,
         [RhythmGameScene.Name] = 0,
-        // Fruits ride the belt and touch it every step; the physics contacts cost a little per frame.
-        [MixingJuiceScene.Name] = 768,
+        [MixingJuiceScene.Name] = 0,
         [LabyrinthScene.Name] = 0,
     };
 

@@ -14,6 +14,7 @@ public static class FactoryArt
     public const int DecorOrder = -100;
     public const int BeltOrder = 10;
     public const int ShelfOrder = 40;
+    public const float GaugeX = 11.7f;
 
     private static readonly Color[] WallBands =
     [
@@ -41,9 +42,10 @@ public static class FactoryArt
         }
         Pipe(parent, -12.6f);
         Pipe(parent, 12.4f);
-        Shape(parent, "Gauge Rim", new Vector3(12.4f, 3.4f, 1.8f), DecorOrder + 3, ShapeKind.Ellipse, new Vector2(1.5f, 1.5f), Color.FromHex("#5C6B73"));
-        Shape(parent, "Gauge Face", new Vector3(12.4f, 3.4f, 1.79f), DecorOrder + 4, ShapeKind.Ellipse, new Vector2(1.2f, 1.2f), Color.FromHex("#FFFDF5"));
-        var needle = Shape(parent, "Gauge Needle", new Vector3(12.4f, 3.4f, 1.78f), DecorOrder + 5, ShapeKind.Polygon, Vector2.One, Color.FromHex("#D9412B"));
+        // Mounted on the pipe's inner side, so the whole dial stays in view at the screen's edge.
+        Shape(parent, "Gauge Rim", new Vector3(GaugeX, 3.4f, 1.8f), DecorOrder + 3, ShapeKind.Ellipse, new Vector2(1.5f, 1.5f), Color.FromHex("#5C6B73"));
+        Shape(parent, "Gauge Face", new Vector3(GaugeX, 3.4f, 1.79f), DecorOrder + 4, ShapeKind.Ellipse, new Vector2(1.2f, 1.2f), Color.FromHex("#FFFDF5"));
+        var needle = Shape(parent, "Gauge Needle", new Vector3(GaugeX, 3.4f, 1.78f), DecorOrder + 5, ShapeKind.Polygon, Vector2.One, Color.FromHex("#D9412B"));
         needle.Points = [new Vector2(-0.05f, 0f), new Vector2(0.35f, 0.35f), new Vector2(0.05f, 0f)];
     }
 

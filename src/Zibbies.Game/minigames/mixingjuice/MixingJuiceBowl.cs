@@ -14,6 +14,9 @@ public sealed class MixingJuiceBowl : Component, ITriggerEnter2D
     public Transform? bowlSpriteTransform;
     public MixingJuiceController? mixingJuiceController;
 
+    /// <summary>Where the picture stands at rest, taken before its first shake; a shake cut short starts from there.</summary>
+    private Vector3? restPosition;
+
     /// <summary>How many fruits the bowl has swallowed; the tests and the showcase read it.</summary>
     public int Swallowed { get; private set; }
 
@@ -31,6 +34,8 @@ public sealed class MixingJuiceBowl : Component, ITriggerEnter2D
     {
         fruit.isInteractable = false;
         fruit.GameObject.SetActive(false);
+        // Gone for good: a belt running for a long while would otherwise keep every fruit it ever brought.
+        GameObject.Destroy(fruit.GameObject);
         Swallowed++;
         mixingJuiceController?.PlayMachineSound();
         ShakeBowl();
@@ -39,8 +44,9 @@ public sealed class MixingJuiceBowl : Component, ITriggerEnter2D
     public void ShakeBowl()
     {
         if (bowlSpriteTransform == null) return;
+        restPosition ??= bowlSpriteTransform.LocalPosition;
         Tweens.Kill(this);
-        bowlSpriteTransform.LocalPosition = Vector3.Zero;
+        bowlSpriteTransform.LocalPosition = restPosition.Value;
         bowlSpriteTransform.LocalEulerAngles = Vector3.Zero;
         bowlSpriteTransform.LocalScale = Vector3.One;
         bowlSpriteTransform.ShakePosition(0.1f, 1.5f, 10f, 90f).AttachTo(this);

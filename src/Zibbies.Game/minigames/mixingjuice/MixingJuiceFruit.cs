@@ -35,6 +35,12 @@ public sealed class MixingJuiceFruit : Component, IPointerDownHandler, IPointerU
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Whether the belt carries it, on the surface or dropping past the end, as a kinematic body.</summary>
+    public bool RidesBelt { get; private set; }
+
+    /// <summary>A body left to gravity and the solver: neither held, nor jumping to the bowl, nor riding.</summary>
+    public bool IsLoose => isInteractable && !IsDragging && !RidesBelt && Body is { BodyType: BodyType2D.Dynamic };
+
     public MixingJuiceBottle? Bottle => bottle;
 
     public Rigidbody2D? Body => rigidBody2D ??= GetComponent<Rigidbody2D>();
@@ -56,10 +62,23 @@ public sealed class MixingJuiceFruit : Component, IPointerDownHandler, IPointerU
         StopTutorialEvent.Invoke();
         mixingJuiceLevel?.mixingJuiceController?.PlayPickUpSound();
         if (TouchArea != null) TouchArea.Enabled = false;
+        RidesBelt = false;
         Body.BodyType = BodyType2D.Kinematic;
         Body.LinearVelocity = Vector2.Zero;
         Body.AngularVelocity = 0f;
         IsDragging = true;
+    }
+
+    public void RideBelt(Vector2 velocity)
+    {
+        if (Body == null) return;
+        if (!RidesBelt)
+        {
+            RidesBelt = true;
+            Body.BodyType = BodyType2D.Kinematic;
+            Body.AngularVelocity = 0f;
+        }
+        Body.LinearVelocity = velocity;
     }
 
     public void OnPointerUp(PointerEventData data) => EndDrag();
@@ -114,6 +133,7 @@ public sealed class MixingJuiceFruit : Component, IPointerDownHandler, IPointerU
     {
         mixingJuiceLevel?.mixingJuiceController?.PlayWrongDropSound();
         isInteractable = false;
+        RidesBelt = false;
         if (TouchArea != null) TouchArea.Enabled = false;
         if (Body != null) Body.BodyType = BodyType2D.Kinematic;
         var bowl = mixingJuiceLevel?.bowl;

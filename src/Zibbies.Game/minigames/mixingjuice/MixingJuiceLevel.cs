@@ -102,6 +102,7 @@ public sealed class MixingJuiceLevel : GameLevel
         var picture = fruitSprites[Zibbies.Engine.GameRandom.Shared.Range(0, fruitSprites.Count)];
         var fruit = MixingJuiceScene.CreateFruit(fruitsParent, spawnPoint.Position, picture);
         fruit.Initialize(this, picture, bottles.Find(b => b.FruitSprite == picture));
+        belt?.Take(fruit);
         return fruit;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Physics;
+using Zibbies.Engine.Rendering;
 
 namespace Zibbies.Game.Minigames.Sequence;
 
@@ -9,6 +10,7 @@ public sealed class EmptySpot : Component
 {
     public const string ReleaseTag = "EmptySpot";
     public const float Radius = 0.9f;
+    public const int OutlineOrder = 10;
 
     private BirdType birdType;
 
@@ -29,7 +31,9 @@ public sealed class EmptySpot : Component
             // Only its circle matters for drops; presses go through to what lies behind.
             c.Enabled = false;
         });
-        BirdArt.Draw(spot.Transform, type, 10, outline: true);
+        // A pale place behind the outline, so it still reads where it falls over the trees' dark leaves.
+        BirdArt.Shape(spot.Transform, "Place", new Vector3(0.05f, 0f, 0.01f), OutlineOrder - 1, ShapeKind.Ellipse, new Vector2(2.2f, 2f), new Color(1f, 1f, 1f, 0.45f));
+        BirdArt.Draw(spot.Transform, type, OutlineOrder, outline: true);
         var outline = spot.AddComponent<EmptySpot>();
         outline.Initialize(type);
         return outline;

@@ -35,7 +35,7 @@ public sealed class SortDraggable : Component, IPointerDownHandler, IPointerUpHa
     /// <summary>Off while a script carries the object (the showcase), which has no finger to follow.</summary>
     public bool followsTouches = true;
     private Rigidbody2D? rigidBody;
-    private CircleCollider2D? circleCollider;
+    private Collider2D? shape;
     private Camera? mainCamera;
 
     // Every pair switched off while carried, so each is switched on again even after moving between areas.
@@ -43,7 +43,7 @@ public sealed class SortDraggable : Component, IPointerDownHandler, IPointerUpHa
 
     public Rigidbody2D? Body => rigidBody ??= GetComponent<Rigidbody2D>();
 
-    public CircleCollider2D? Collider => circleCollider ??= GetComponent<CircleCollider2D>();
+    public Collider2D? Collider => shape ??= GetComponent<Collider2D>();
 
     public static void DisableAllDraggables() => AreAllInteractable = false;
 
@@ -52,7 +52,7 @@ public sealed class SortDraggable : Component, IPointerDownHandler, IPointerUpHa
     protected override void Start()
     {
         rigidBody ??= GetComponent<Rigidbody2D>();
-        circleCollider ??= GetComponent<CircleCollider2D>();
+        shape ??= GetComponent<Collider2D>();
         mainCamera = CameraManager.Instance?.Camera ?? Camera.Main;
     }
 

@@ -160,24 +160,38 @@ public sealed class SortLevel : GameLevel
 
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) => Task.FromResult(HintNow());
 
-    /// <summary>A heap object into the basket that already holds its kind, else into the other one.</summary>
+    /// <summary>
+    /// A heap object into the basket its kind belongs in; once the heap is empty, an object lying in the wrong basket
+    /// over to the other one, so a mixed basket is sorted out too.
+    /// </summary>
     public TutorialInstruction HintNow()
     {
-        if (middleStack == null || leftStack == null || rightStack == null || middleStack.IsEmpty()) return default;
-        var candidates = middleStack.itemsInside.FindAll(i => !i.isDragging && i.GameObject.ActiveInHierarchy);
+        if (middleStack == null || leftStack == null || rightStack == null) return default;
+        var candidates = middleStack.itemsInside.FindAll(Movable);
+        if (candidates.Count == 0)
+        {
+            candidates = leftStack.itemsInside.FindAll(i => Movable(i) && BasketFor(i.sortType) != leftStack);
+            candidates.AddRange(rightStack.itemsInside.FindAll(i => Movable(i) && BasketFor(i.sortType) != rightStack));
+        }
         if (candidates.Count == 0) return default;
         var item = candidates[Zibbies.Engine.GameRandom.Shared.Range(0, candidates.Count)];
         return new TutorialInstruction(item.Transform.Position, BasketFor(item.sortType).Transform.Position + SortScene.BasketHintOffset, 1f);
     }
 
+    private static bool Movable(SortDraggable item) => !item.isDragging && item.GameObject.ActiveInHierarchy;
+
     /// <summary>
-    /// The basket that already holds the kind; else an empty one. Going only by the left basket would send the second
-    /// kind after the first into the right one and so point at a wrong move.
+    /// The basket a kind belongs in: each kind to its own side, the way round that leaves fewer objects in a wrong
+    /// basket (the kind that spawned on the left goes left when both ways are alike). Going by which basket merely
+    /// holds the kind would point into a basket where it lies mixed with the other kind, and that never sorts.
     /// </summary>
     public SortStack BasketFor(SortType kind)
     {
-        if (leftStack!.itemsInside.Exists(i => i.sortType == kind)) return leftStack;
-        if (rightStack!.itemsInside.Exists(i => i.sortType == kind) || rightStack.IsEmpty()) return rightStack;
-        return leftStack.IsEmpty() ? leftStack : rightStack;
+        var straight = Misplaced(swapped: false) <= Misplaced(swapped: true);
+        return (kind == SortType.Left) == straight ? leftStack! : rightStack!;
     }
+
+    private int Misplaced(bool swapped) =>
+        leftStack!.itemsInside.Count(i => (i.sortType == SortType.Left) == swapped)
+        + rightStack!.itemsInside.Count(i => (i.sortType == SortType.Right) == swapped);
 }

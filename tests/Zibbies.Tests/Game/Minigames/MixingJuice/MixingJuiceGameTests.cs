@@ -72,17 +72,29 @@ public sealed class MixingJuiceRulesTests
     }
 
     [Fact]
-    public void The_belt_carries_a_fruit_left_alone_into_the_bowl()
+    public void The_belt_carries_a_fruit_left_alone_into_the_bowl_which_shakes_where_it_stands()
     {
         using var run = new CardGameRun(age: 3);
         var game = MixingJuiceRun.Start(run);
         var level = MixingJuiceRun.Level(game);
+        var bowl = level.bowl!.bowlSpriteTransform!;
+        var standsAt = bowl.Position;
         var fruit = MixingJuiceRun.NextFruit(run, level);
         var x = fruit.Transform.Position.X;
         run.Host.RunSeconds(2f);
         Assert.True(fruit.Transform.Position.X > x + 1f);
         run.RunUntil(() => !fruit.GameObject.ActiveSelf, "the fruit never fell into the bowl");
-        Assert.True(level.bowl!.Swallowed >= 1);
+        Assert.True(level.bowl.Swallowed >= 1);
+        run.Host.Step();
+        Assert.True(fruit.GameObject.IsDestroyed, "a swallowed fruit stays in the scene");
+
+        var furthest = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            run.Host.Step();
+            furthest = MathF.Max(furthest, Vector3.Distance(bowl.Position, standsAt));
+        }
+        Assert.InRange(furthest, 0.01f, 0.2f);
     }
 
     [Fact]

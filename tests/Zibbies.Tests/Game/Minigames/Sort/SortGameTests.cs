@@ -110,10 +110,59 @@ public sealed class SortRulesTests
         Assert.False(Answer(run, waiting).IsValid);
     }
 
+    [Fact]
+    public void After_both_kinds_went_into_one_basket_the_hint_takes_the_odd_ones_out_until_sorted()
+    {
+        using var run = new CardGameRun(age: 3);
+        var game = SortRun.Start(run);
+        var level = SortRun.WaitForHeap(run, game);
+        foreach (var item in level.Objects.ToList())
+        {
+            SortRun.WaitForRest(run, level);
+            if (!level.leftStack!.itemsInside.Contains(item)) SortRun.Drag(run, item, SortRun.Into(level.leftStack));
+            run.Host.RunSeconds(0.8f);
+        }
+        SortRun.WaitForRest(run, level);
+        Assert.True(level.middleStack!.IsEmpty());
+        Assert.False(level.leftStack!.IsFilledWithOneSortType());
+        var majority = level.leftStack.itemsInside.GroupBy(i => i.sortType).OrderByDescending(g => g.Count()).First().Key;
+
+        for (var move = 0; move < 6 && !level.IsSorted; move++)
+        {
+            var hint = Answer(run, game.GetTutorialInstruction(CancellationToken.None));
+            Assert.True(hint.IsValid, "a mixed basket got no hint");
+            var item = level.leftStack.itemsInside.Single(i => i.Transform.Position == hint.StartPosition);
+            Assert.NotEqual(majority, item.sortType);
+            Assert.Equal(level.rightStack!.Transform.Position + SortScene.BasketHintOffset, hint.EndPosition);
+            SortRun.Drag(run, item, SortRun.Into(level.rightStack));
+            run.Host.RunSeconds(0.8f);
+            SortRun.WaitForRest(run, level);
+        }
+        run.RunUntil(() => level.IsSorted, "following the hints never sorted the mixed basket");
+    }
+
     private static Zibbies.Game.Framework.Tutorial.TutorialInstruction Answer(CardGameRun run, Task<Zibbies.Game.Framework.Tutorial.TutorialInstruction> hint)
     {
         run.RunUntil(() => hint.IsCompleted, "the hint never answered");
         return hint.Result;
+    }
+
+    [Theory]
+    [InlineData(100, 100, 0.9f)]
+    [InlineData(200, 120, 0.54f)]
+    [InlineData(240, 100, 0.375f)]
+    public void An_object_comes_to_rest_on_the_ground_as_low_as_its_picture(int width, int height, float restingHeight)
+    {
+        using var host = new Zibbies.Testing.HeadlessHost();
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<Zibbies.Engine.Physics.BoxCollider2D>(b => b.Size = new Vector2(30f, 1f));
+        var picture = new Zibbies.Engine.Rendering.Sprite("Thing", new Zibbies.Engine.Rendering.Texture("Thing", width, height));
+        var item = SortObjectFactory.Create(new SortTemplate("Thing", picture), floor.Transform, new Vector3(0f, 3f, 0f), 0f);
+
+        host.RunSeconds(4f);
+
+        Assert.Equal(restingHeight, item.Transform.Position.Y, 0.08f);
     }
 
     [Theory]
