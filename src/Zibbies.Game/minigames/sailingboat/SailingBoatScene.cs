@@ -53,14 +53,14 @@ public static class SailingBoatScene
         var floats = new GameObject("Obstacles Holder", root.Transform).Transform;
         var vortexes = VortexSpots.Select(p => SailingBoatPieces.Vortex(floats, p)).ToArray();
         var balls = BallSpots.Select(p => SailingBoatPieces.Ball(floats, p)).ToArray();
-        var pickUps = PickUpSpots.Select(p => SailingBoatPieces.PickUp(floats, p)).ToArray();
+        var pickUps = PickUpSpots.Select(p => SailingPieces.PickUp(floats, p)).ToArray();
         var boat = SailingBoatPieces.Boat(root.Transform);
         boat.balls = balls;
         boat.pickUps = pickUps;
         boat.vortexes = vortexes;
         boat.obstacleCollisionAudio = Clip(content, BallSoundPath);
         var controls = new GameObject("Driving Controls", root.Transform).Transform;
-        var wheel = SailingBoatPieces.Wheel(controls, WheelSpot);
+        var wheel = SailingPieces.Wheel(controls, WheelSpot);
         var throttle = SailingBoatPieces.Throttle(controls, ThrottleSpot);
         wheel.sailingBoatPlayer = boat;
         throttle.sailingBoatPlayer = boat;
@@ -86,11 +86,11 @@ public static class SailingBoatScene
         var go = new GameObject("Level " + (index + 1), parent);
         var word = new GameObject("UI Letters Parent", go.Transform, active: false);
         var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, SailingBoatLevel.WordRowY), new Vector2(1f, 1.6f), Color.White.WithAlpha(0.6f), CatchingScenePieces.WordOrder - 2, 0.4f);
-        var slots = new CatchingWordSlot[SailingBoatController.LongestName];
+        var slots = new CatchingWordSlot[SailingGame.LongestName];
         for (var i = 0; i < slots.Length; i++) slots[i] = CatchingScenePieces.Slot(word.Transform, "UI Letter " + (i + 1), Paint.Hex("#FFF6DE"), Paint.Hex("#2E9E4F"));
         var letters = new GameObject("World Letters Parent", go.Transform).Transform;
-        var world = new SailingBoatLetter[SailingBoatController.LongestName + 2];
-        for (var i = 0; i < world.Length; i++) world[i] = SailingBoatPieces.Letter(letters, "Letter " + (i + 1));
+        var world = new SailingBoatLetter[SailingGame.LongestName + 2];
+        for (var i = 0; i < world.Length; i++) world[i] = SailingPieces.Letter(letters, "Letter " + (i + 1));
         var pet = new GameObject("Pet Spot", go.Transform).Transform;
         pet.LocalPosition = PetSpot;
         go.AddComponent<SailingBoatLevel>(l =>

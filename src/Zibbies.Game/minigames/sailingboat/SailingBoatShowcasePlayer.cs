@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.SailingBoat;
 

@@ -28,7 +28,7 @@ public sealed class SailingBoatGameTests
         Assert.Equal(shown.Count, shown.Distinct().Count());
         // One word only: a space or a hyphen would float on the water as a blank letter.
         Assert.All(shown, name => Assert.DoesNotContain(name, c => char.IsWhiteSpace(c) || c == '-'));
-        Assert.All(shown, name => Assert.InRange(ObjectDatabase.Instance.LetterSet.SplitWord(name).Length, CatchingWords.FewestLetters, SailingBoatController.LongestName));
+        Assert.All(shown, name => Assert.InRange(ObjectDatabase.Instance.LetterSet.SplitWord(name).Length, CatchingWords.FewestLetters, SailingGame.LongestName));
         Assert.Equal(levels - 1, run.Stars);
         Assert.Empty(run.Host.Errors);
     }

@@ -1,6 +1,6 @@
 using Zibbies.Engine;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>A floating beach ball: the boat bumps off it.</summary>
 public sealed class SailingBall : Component

@@ -4,7 +4,7 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Loading;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The on-screen steering wheel: a finger that presses on it and moves round it turns the wheel, and the boat

@@ -8,19 +8,18 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Minigames.Shared;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// One word at sea: its letters float on buoys at shuffled spots, the word's places wait at the top, and each
 /// letter the boat sails over lights its place; the whole word stops the boat and brings the reveal card.
 /// </summary>
-public sealed class SailingBoatLevel : GameLevel
+public class SailingBoatLevel : GameLevel
 {
     public const float HintPollSeconds = 0.5f;
 
-    public SailingBoatController? sailingBoatController;
+    public SailingGame? sailingBoatController;
     public BoatSteering? steeringControl;
     public BoatVelocity? throttle;
     public SailingBoatLetter[] worldLetters = [];
@@ -43,7 +42,7 @@ public sealed class SailingBoatLevel : GameLevel
 
     public override void ConfigureLevel()
     {
-        sailingBoatController = progressionGameController as SailingBoatController;
+        sailingBoatController = progressionGameController as SailingGame;
         CancelScheduled(nameof(NextLevel));
         passed = false;
         if (sailingBoatController?.TakeWord() is not var (picked, letters))
@@ -104,7 +103,7 @@ public sealed class SailingBoatLevel : GameLevel
     }
 
     /// <summary>The word is complete: the wheel stops steering, the boat stops, and the card names the word.</summary>
-    public void ShowCurrentObject()
+    public virtual void ShowCurrentObject()
     {
         passed = true;
         GameChannels.Instance.StopTutorialEvent.Invoke();

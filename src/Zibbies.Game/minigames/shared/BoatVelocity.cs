@@ -4,7 +4,7 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Loading;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The throttle lever: a finger on its track holds the knob at its height; above the middle the boat drives

@@ -5,7 +5,7 @@ using Zibbies.Engine.Particles;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Parents.Device;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The boat seen from above. It moves only in the physics step, with fixed forces and water drag, so it sails
@@ -13,7 +13,7 @@ namespace Zibbies.Game.Minigames.SailingBoat;
 /// stars push it forward, whirlpools pull it in and spin it. An arrow on the boat points to the nearest letter
 /// still on the water.
 /// </summary>
-public sealed class SailingBoatPlayer : Component
+public class SailingBoatPlayer : Component
 {
     public const float Radius = 0.65f;
 
