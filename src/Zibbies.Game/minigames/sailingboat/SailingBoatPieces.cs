@@ -9,7 +9,7 @@ using FloatRange = Zibbies.Engine.Particles.FloatRange;
 
 namespace Zibbies.Game.Minigames.SailingBoat;
 
-/// <summary>The boat, the beach balls, the whirlpools and the throttle, drawn from shapes.</summary>
+/// <summary>The boat, the beach balls, the whirlpools, the throttle and the pet's raft, drawn from shapes.</summary>
 public static class SailingBoatPieces
 {
     public const int BoatOrder = 0;
@@ -88,5 +88,16 @@ public static class SailingBoatPieces
         Paint.Box(knob, "Knob", Vector2.Zero, new Vector2(1.2f, 0.6f), Paint.Hex("#FFB627"), ControlOrder + 2, 0.25f).Inked(0.06f);
         Paint.Box(knob, "Knob Grip", Vector2.Zero, new Vector2(0.8f, 0.1f), Paint.Darker(Paint.Hex("#FFB627"), 0.7f), ControlOrder + 3, 0.05f);
         return go.AddComponent<BoatVelocity>(v => v.knob = knob);
+    }
+
+    /// <summary>A little raft of planks the pet rides on at the side of the screen.</summary>
+    public static void Raft(Transform parent, Vector2 at)
+    {
+        Paint.Ellipse(parent, "Raft Ripple", at, new Vector2(3.1f, 1.2f), Color.White.WithAlpha(0.45f), ControlOrder - 3);
+        for (var i = 0; i < 4; i++)
+        {
+            Paint.Box(parent, "Raft Plank", at + new Vector2((i - 1.5f) * 0.58f, 0f), new Vector2(0.52f, 0.95f), Paint.Hex(i % 2 == 0 ? "#B07A3E" : "#C68C4B"), ControlOrder - 2, 0.12f).Inked(0.04f);
+        }
+        Paint.Box(parent, "Raft Rope", at, new Vector2(2.4f, 0.12f), Paint.Hex("#F1DDB0"), ControlOrder - 1, 0.05f);
     }
 }

@@ -11,6 +11,8 @@ namespace Zibbies.Game.Minigames.SailingBoat;
 /// Scripts: "start" stops at once, "collect" after two letters, "hint" waits for the hint hand, "reveal" stops
 /// on the reveal card, "finish" sails every word and stops on the celebration; then the clock stops.
 /// </summary>
+// Runs after the controls have read the input, so the lever it holds stays held through the physics step.
+[ExecutionOrder(100)]
 public sealed class SailingBoatShowcasePlayer : Component
 {
     public string script = "";

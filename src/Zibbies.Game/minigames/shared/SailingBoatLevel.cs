@@ -40,6 +40,9 @@ public class SailingBoatLevel : GameLevel
 
     public SailingBoatPlayer? SailingBoatPlayer => sailingBoatController?.player;
 
+    /// <summary>The sound of a whole word found.</summary>
+    protected virtual AudioClip? WinClip => sailingBoatGameWin;
+
     public override void ConfigureLevel()
     {
         sailingBoatController = progressionGameController as SailingGame;
@@ -109,7 +112,7 @@ public class SailingBoatLevel : GameLevel
         GameChannels.Instance.StopTutorialEvent.Invoke();
         if (steeringControl != null) steeringControl.isActive = false;
         SailingBoatPlayer?.StopBoatMovement();
-        sailingBoatController?.AudioManager?.PlaySfxShot(sailingBoatGameWin, 1f);
+        sailingBoatController?.AudioManager?.PlaySfxShot(WinClip, 1f);
         sailingBoatController?.GainStar();
         var card = sailingBoatController?.showObjectCanvas;
         if (card == null || item == null)
@@ -146,15 +149,20 @@ public class SailingBoatLevel : GameLevel
         return default;
     }
 
-    /// <summary>A boat lying still is shown the throttle; one that points away from the letter, the wheel.</summary>
+    /// <summary>
+    /// A boat lying still that points away from the letter is shown the wheel, one that points at it the drive.
+    /// A moving boat gets no hint: the camera follows it, so a hand would slide about with the sea.
+    /// </summary>
     public TutorialInstruction? NextHint()
     {
         var boat = SailingBoatPlayer;
-        if (passed || boat == null || boat.Nearest() is not { } target) return null;
+        if (passed || boat == null || boat.Nearest() is not { } target || boat.velocity.Length() >= 0.5f) return null;
         var to = target.Position - boat.Position;
         var off = MathF.Abs(BoatSteering.SignedAngle(boat.Forward, to));
         if (off > 35f && steeringControl != null) return new TutorialInstruction(steeringControl.Transform.Position, 1f);
-        if (boat.velocity.Length() < 0.5f && throttle != null) return new TutorialInstruction(throttle.Transform.Position + new Vector3(0f, 1f, 0f), 1f);
-        return null;
+        return DriveHint() is { } drive ? new TutorialInstruction(drive, 1f) : null;
     }
+
+    /// <summary>Where the hand shows how to drive forward: the throttle's upper half.</summary>
+    protected virtual Vector3? DriveHint() => throttle == null ? null : throttle.Transform.Position + new Vector3(0f, throttle.Transform.LossyScale.Y, 0f);
 }

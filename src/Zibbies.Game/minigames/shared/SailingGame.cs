@@ -1,3 +1,5 @@
+using System.Numerics;
+using Zibbies.Engine.Tweening;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
 
@@ -12,6 +14,34 @@ public abstract class SailingGame : CatchingLettersGame
     public const int LongestName = 6;
 
     public SailingBoatPlayer? player;
+    public SailingHud? hud;
+    /// <summary>The camera's half-height in this game; 0 keeps the size the screen was fitted to.</summary>
+    public float newOrthoSize;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // The camera follows the boat instead of visiting each level.
+        cameraMovesToLevels = false;
+    }
+
+    public override void ConfigureController()
+    {
+        base.ConfigureController();
+        if (newOrthoSize > 0f) CameraManager?.ChangeOrthoSize(newOrthoSize, 0f, Ease.Linear);
+        FollowPlayer();
+    }
+
+    protected override void LateUpdate() => FollowPlayer();
+
+    /// <summary>The camera sits over the boat once every update of the frame has moved it; the controls come along.</summary>
+    public void FollowPlayer()
+    {
+        if (player == null || player.IsDestroyed || CameraManager is not { } cameras) return;
+        var at = player.Transform.Position;
+        cameras.MoveToInstant(new Vector3(at.X, at.Y, 0f));
+        hud?.Fit();
+    }
 
     public override void AdjustDifficulty()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Minigames.SailingBoat;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Tests.Game.Minigames.Shared;
@@ -123,6 +124,43 @@ public sealed class SailingBoatGameTests
                 Assert.True(Vector2.Distance(boat.Position, at) < 1f, "the whirlpool did not pull the boat in");
                 Assert.NotEqual(0f, boat.heading);
                 break;
+        }
+    }
+
+    [Fact]
+    public void The_camera_follows_the_boat_and_the_controls_stay_where_the_finger_is()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var level = SailingBoatRun.Level(game);
+        var boat = level.SailingBoatPlayer!;
+        var camera = CameraManager.Instance!.Camera!;
+        var wheelOnScreen = run.Host.WorldToScreen(level.steeringControl!.Transform.Position);
+        var throttleOnScreen = run.Host.WorldToScreen(level.throttle!.Transform.Position);
+        run.Host.Press(throttleOnScreen + new Vector2(0f, -60f), SailingBoatRun.ThrottleFinger);
+        run.Host.Step(90);
+
+        Assert.True(Vector2.Distance(boat.Position, SailingBoatScene.BoatStart) > 3f, "the boat never left its start");
+        Assert.Equal(boat.Position, camera.Transform.Position.XY());
+        Assert.True(Vector2.Distance(wheelOnScreen, run.Host.WorldToScreen(level.steeringControl.Transform.Position)) < 0.01f, "the wheel slid off its place on the screen");
+        Assert.True(Vector2.Distance(throttleOnScreen, run.Host.WorldToScreen(level.throttle.Transform.Position)) < 0.01f, "the throttle slid off its place on the screen");
+        Assert.True(level.throttle.Lever > 0f, "the lever let go of the finger while the camera moved");
+    }
+
+    [Fact]
+    public void At_the_corners_of_the_bay_the_view_shows_only_sea()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var boat = SailingBoatRun.Level(game).SailingBoatPlayer!;
+        var camera = CameraManager.Instance!.Camera!;
+        var sea = SailingBoatScene.Bay + new Vector2(SailingSeaArt.Margin);
+        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, -1f), new Vector2(1f, 1f) })
+        {
+            boat.PlaceAt(corner * SailingBoatScene.Bay, 0f);
+            run.Host.Step();
+            var view = camera.ViewRect(run.Host.Runtime.Screen);
+            Assert.True(view.X >= -sea.X && view.X + view.Width <= sea.X && view.Y >= -sea.Y && view.Y + view.Height <= sea.Y, $"the view {view} leaves the sea at {corner}");
         }
     }
 }
