@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Audio;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Menus.World.Art;
@@ -14,9 +15,16 @@ public static class SailingBoatPieces
 {
     public const int BoatOrder = 0;
 
-    public static SailingBoatPlayer Boat(Transform parent)
+    public static SailingBoatPlayer Boat(Transform parent, AudioClip? engineSound)
     {
         var go = new GameObject("Sailing Boat", parent);
+        var engine = go.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = engineSound;
+            a.Loop = true;
+            a.Volume = 0f;
+            a.Output = Runtime.Current.Audio.Mixer.Effects;
+        });
         var wake = new GameObject("Wake", go.Transform).AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
@@ -47,6 +55,7 @@ public static class SailingBoatPieces
             b.body = body;
             b.arrowRotator = arrow;
             b.bubbleTailParticleSystem = wake;
+            b.audioSource = engine;
         });
     }
 

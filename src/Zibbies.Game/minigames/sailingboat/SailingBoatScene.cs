@@ -26,8 +26,9 @@ public static class SailingBoatScene
 
     public const string WinSoundPath = "audio/sfx/jingle.ogg";
     public const string BallSoundPath = "audio/sfx/bonk.ogg";
+    public const string EngineSoundPath = "audio/sfx/boat_engine.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [WinSoundPath, BallSoundPath];
+    public static IReadOnlyList<string> SoundPaths { get; } = [WinSoundPath, BallSoundPath, EngineSoundPath];
 
     /// <summary>Half the bay the boat sails in; the reef runs round it.</summary>
     public static readonly Vector2 Bay = new(15f, 8.5f);
@@ -60,7 +61,7 @@ public static class SailingBoatScene
         var vortexes = VortexSpots.Select(p => SailingBoatPieces.Vortex(floats, p)).ToArray();
         var balls = BallSpots.Select(p => SailingBoatPieces.Ball(floats, p)).ToArray();
         var pickUps = PickUpSpots.Select(p => SailingPieces.PickUp(floats, p)).ToArray();
-        var boat = SailingBoatPieces.Boat(root.Transform);
+        var boat = SailingBoatPieces.Boat(root.Transform, Clip(content, EngineSoundPath));
         boat.arenaHalfSize = Bay;
         boat.balls = balls;
         boat.pickUps = pickUps;

@@ -163,4 +163,28 @@ public sealed class SailingBoatGameTests
             Assert.True(view.X >= -sea.X && view.X + view.Width <= sea.X && view.Y >= -sea.Y && view.Y + view.Height <= sea.Y, $"the view {view} leaves the sea at {corner}");
         }
     }
+
+    [Fact]
+    public void The_engine_sounds_while_the_boat_moves_and_its_pitch_follows_the_speed()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var level = SailingBoatRun.Level(game);
+        var boat = level.SailingBoatPlayer!;
+        var engine = boat.audioSource!;
+        Assert.True(engine.IsPlaying && engine.Loop, "the engine loop is not running");
+        Assert.Equal(0f, engine.Volume);
+
+        run.Host.Press(run.Host.WorldToScreen(level.throttle!.Transform.Position + new Vector3(0f, 1.5f, 0f)), SailingBoatRun.ThrottleFinger);
+        run.Host.Step(30);
+        Assert.Equal(SailingBoatPlayer.EngineVolume, engine.Volume);
+        Assert.Equal(boat.velocity.Length() / 10f + 0.9f, engine.Pitch, 4);
+        Assert.True(engine.Pitch > 1.1f, $"the pitch stayed at {engine.Pitch} at speed {boat.velocity.Length()}");
+
+        run.Host.Release(SailingBoatRun.ThrottleFinger);
+        run.RunUntil(() => boat.velocity.Length() < 0.1f, "the boat never came to rest");
+        run.Host.Step(2);
+        Assert.Equal(0f, engine.Volume);
+        Assert.Equal(0.9f, engine.Pitch, 1);
+    }
 }
