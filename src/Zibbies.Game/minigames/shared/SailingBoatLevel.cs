@@ -158,9 +158,17 @@ public class SailingBoatLevel : GameLevel
         var boat = SailingBoatPlayer;
         if (passed || boat == null || boat.Nearest() is not { } target || boat.velocity.Length() >= 0.5f) return null;
         var to = target.Position - boat.Position;
-        var off = MathF.Abs(BoatSteering.SignedAngle(boat.Forward, to));
-        if (off > 35f && steeringControl != null) return new TutorialInstruction(steeringControl.Transform.Position, 1f);
+        var off = BoatSteering.SignedAngle(boat.Forward, to);
+        if (MathF.Abs(off) > 35f && steeringControl != null) return WheelHint(steeringControl, off > 0f);
         return DriveHint() is { } drive ? new TutorialInstruction(drive, 1f) : null;
+    }
+
+    /// <summary>The hand slides over the wheel from its top toward the side the boat should turn to.</summary>
+    private static TutorialInstruction WheelHint(BoatSteering wheel, bool left)
+    {
+        var centre = wheel.Transform.Position;
+        var rim = SailingPieces.WheelRim * wheel.Transform.LossyScale.X;
+        return new TutorialInstruction(centre + new Vector3(0f, rim, 0f), centre + new Vector3(left ? -rim : rim, 0f, 0f), 1f);
     }
 
     /// <summary>Where the hand shows how to drive forward: the throttle's upper half.</summary>

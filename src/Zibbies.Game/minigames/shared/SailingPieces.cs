@@ -10,6 +10,8 @@ public static class SailingPieces
 {
     public const int FloatOrder = -100;
     public const int ControlOrder = 40;
+    /// <summary>The middle of the wheel's rim, from its centre: where a finger turns it.</summary>
+    public const float WheelRim = 1.2f;
 
     public static SailingBoatLetter Letter(Transform parent, string name)
     {

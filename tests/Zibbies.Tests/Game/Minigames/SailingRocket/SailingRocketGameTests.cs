@@ -92,21 +92,29 @@ public sealed class SailingRocketGameTests
 
     [Theory]
     [InlineData(0f, "forward")]
-    [InlineData(180f, "wheel")]
-    public void A_still_rocket_is_shown_the_forward_button_or_the_wheel(float away, string shown)
+    [InlineData(100f, "wheel to the right")]
+    [InlineData(-100f, "wheel to the left")]
+    public void A_still_rocket_is_shown_the_forward_button_or_which_way_to_turn_the_wheel(float away, string shown)
     {
         using var run = new WordGameRun(age: 6);
         var game = run.PressGameButton<SailingRocketController>(SailingRocketScene.Name);
         var level = SailingRocketRun.Level(game);
         var rocket = SailingRocketRun.Rocket(game);
-        var target = rocket.Nearest()!.Position;
-        var to = target - rocket.Position;
+        var to = rocket.Nearest()!.Position - rocket.Position;
         rocket.PlaceAt(rocket.Position, MathF.Atan2(-to.X, to.Y) * 180f / MathF.PI + away);
         run.Host.Step();
 
-        var hint = level.NextHint();
-        Assert.NotNull(hint);
-        Component expected = shown == "forward" ? SailingRocketRun.Button(true) : level.steeringControl!;
-        Assert.True(Vector3.Distance(expected.Transform.Position, hint.Value.StartPosition) < 0.01f, $"the hand went to {hint.Value.StartPosition}, not the {shown}");
+        var hint = level.NextHint()!.Value;
+        if (shown == "forward")
+        {
+            Assert.Equal(SailingRocketRun.Button(true).Transform.Position, hint.StartPosition);
+            return;
+        }
+        var wheel = level.steeringControl!.Transform.Position;
+        var rim = SailingPieces.WheelRim * level.steeringControl.Transform.LossyScale.X;
+        Assert.Equal(rim, Vector3.Distance(wheel, hint.StartPosition), 3);
+        Assert.Equal(rim, Vector3.Distance(wheel, hint.EndPosition), 3);
+        Assert.True(hint.StartPosition.Y > wheel.Y, "the hand does not start at the top of the wheel");
+        Assert.Equal(shown.EndsWith("right", StringComparison.Ordinal), hint.EndPosition.X > hint.StartPosition.X);
     }
 }

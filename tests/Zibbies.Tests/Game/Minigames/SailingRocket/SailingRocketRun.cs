@@ -16,7 +16,7 @@ internal static class SailingRocketRun
     public const int WheelFinger = 0;
     public const int ForwardFinger = 1;
     public const int BackFinger = 2;
-    public const float RimRadius = 1.2f;
+    public const float RimRadius = SailingPieces.WheelRim;
 
     public static SailingRocketLevel Level(SailingRocketController game) => (SailingRocketLevel)game.CurrentLevel;
 
