@@ -28,7 +28,11 @@ public sealed class RocketThrustButton : Component
     {
         Touches();
         Keys();
-        if (face != null) face.LocalScale = new Vector3(Thrusting ? 0.88f : 1f, Thrusting ? 0.88f : 1f, 1f);
+        if (face == null) return;
+        // Pressed, the face sinks into its base: smaller and lower, so the child sees which way the rocket pushes.
+        var pressed = Thrusting;
+        face.LocalScale = new Vector3(pressed ? 0.84f : 1f, pressed ? 0.84f : 1f, 1f);
+        face.LocalPosition = new Vector3(0f, pressed ? -0.1f : 0f, 0f);
     }
 
     private void Touches()

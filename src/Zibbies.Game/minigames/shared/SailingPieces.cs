@@ -29,7 +29,8 @@ public static class SailingPieces
     {
         var go = new GameObject("Push Star", parent);
         go.Transform.LocalPosition = new Vector3(at, 0f);
-        Paint.Ellipse(go.Transform, "Glow", Vector2.Zero, new Vector2(1.5f, 1.5f), Paint.Hex("#FFF4B0").WithAlpha(0.55f), FloatOrder + 4);
+        // A soft halo rather than a flat disc: on dark water or in space a flat pale disc reads as a grey coin.
+        Paint.Mesh(go.Transform, "Glow", Vector2.Zero, FloatOrder + 4, m => MeshPainter.Glow(m, Vector2.Zero, new Vector2(1.05f, 1.05f), Paint.Hex("#FFE27A").WithAlpha(0.75f), Paint.Hex("#FFE27A").WithAlpha(0f)));
         Paint.Star(go.Transform, "Star Rim", Vector2.Zero, 1.35f, Paint.Hex("#E08A00"), FloatOrder + 5);
         Paint.Star(go.Transform, "Star", Vector2.Zero, 1.15f, Paint.Hex("#FFC531"), FloatOrder + 6);
         return go.AddComponent<SailingPickUp>();
