@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zibbies.Engine;
-using Zibbies.Engine.Tweening;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Game.Parents.Device;
 
@@ -41,8 +40,8 @@ public sealed class SailingRocketPlayer : SailingBoatPlayer
     protected override void HitObstacle(SailingBall ball)
     {
         Vibration.VibratePop();
-        // Without a sound the child still sees the bump: the rock wobbles.
-        if (!Runtime.Current.Tweens.IsTweening(ball.Transform)) ball.Transform.ShakeRotation(18f, 0.5f, 8f, 0f);
+        // Without a sound the child still sees the bump.
+        ball.Wobble();
     }
 
     protected override void Update()

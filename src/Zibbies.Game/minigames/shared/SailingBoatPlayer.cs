@@ -146,11 +146,12 @@ public class SailingBoatPlayer : Component
         else bubbleTailParticleSystem.StopEmitting();
     }
 
-    /// <summary>Bumping into a ball: a bonk and a short pop of the device.</summary>
+    /// <summary>Bumping into a ball: a bonk, a short pop of the device and the ball wobbles.</summary>
     protected virtual void HitObstacle(SailingBall ball)
     {
         AudioManager.Instance?.PlaySfxShot(obstacleCollisionAudio, 1f);
         Vibration.VibratePop();
+        ball.Wobble();
     }
 
     private Vector2 KeepInside(Vector2 p)
