@@ -38,7 +38,7 @@ public sealed class SailingRocketShowcasePlayer : Component
                 GameChannels.Instance.ShowTutorialEvent.AddListener(_ => freezeAt = GameObject.Runtime.Clock.Time + 1.1f);
                 return;
             case "bump":
-                Bump(game, level, rocket, now);
+                Bump(level, rocket, now);
                 return;
         }
         if (level.passed)
@@ -56,9 +56,9 @@ public sealed class SailingRocketShowcasePlayer : Component
         if (script == "collect" && level.UILetters.Count(s => s.lit) >= 2) Freeze(now, 0.3f);
     }
 
-    private void Bump(SailingRocketController game, SailingRocketLevel level, SailingRocketPlayer rocket, float now)
+    private void Bump(SailingRocketLevel level, SailingRocketPlayer rocket, float now)
     {
-        var rock = game.obstacles.MinBy(o => System.Numerics.Vector2.Distance(o.Transform.Position.XY(), rocket.Position));
+        var rock = rocket.balls.MinBy(b => System.Numerics.Vector2.Distance(b.Transform.Position.XY(), rocket.Position));
         if (rock == null) return;
         if (Runtime.Current.Tweens.IsTweening(rock.Transform))
         {
