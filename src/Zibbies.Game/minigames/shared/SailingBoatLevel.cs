@@ -27,7 +27,7 @@ public class SailingBoatLevel : GameLevel
     public CatchingWordSlot[] UILetters = [];
     public GameObject? UILettersParent;
     public ShapeRenderer? wordPanel;
-    public const float WordRowY = 3.7f;
+    public const float WordRowY = 3.5f;
 
     public float wordRowY = WordRowY;
     public float wordSpacing = 1.25f;
