@@ -68,13 +68,15 @@ public static class SailingBoatScene
         boat.vortexes = vortexes;
         boat.obstacleCollisionAudio = Clip(content, BallSoundPath);
         var hud = new GameObject("On Screen", root.Transform).AddComponent<SailingHud>();
-        var controls = new GameObject("Driving Controls", hud.Transform).Transform;
+        var panel = new GameObject("Driving Controls", hud.Transform);
+        var controls = panel.Transform;
         var wheel = SailingPieces.Wheel(controls, WheelSpot);
         var throttle = SailingBoatPieces.Throttle(controls, ThrottleSpot);
         wheel.sailingBoatPlayer = boat;
         throttle.sailingBoatPlayer = boat;
         var win = Clip(content, WinSoundPath);
 
+        var slide = panel.AddComponent<SailingControlsSlide>();
         var controllerObject = new GameObject("Controller", root.Transform);
         for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, hud.Transform, i, wheel, throttle, win);
         SailingBoatPieces.Raft(hud.Transform, PetSpot.XY() + new Vector2(0f, -0.55f));
@@ -87,6 +89,7 @@ public static class SailingBoatScene
             c.easeType = Ease.InOutSine;
             c.player = boat;
             c.hud = hud;
+            c.drivingControls = slide;
             c.showObjectCanvas = card;
         });
         rootObject.gameController = controller;

@@ -67,7 +67,8 @@ public static class SailingRocketScene
         rocket.balls = rocks.Select(r => r.ball!).ToArray();
         rocket.pickUps = pickUps;
         var hud = new GameObject("On Screen", root.Transform).AddComponent<SailingHud>();
-        var controls = new GameObject("Driving Controls", hud.Transform).Transform;
+        var panel = new GameObject("Driving Controls", hud.Transform);
+        var controls = panel.Transform;
         var wheel = SailingPieces.Wheel(controls, WheelSpot);
         wheel.sailingBoatPlayer = rocket;
         var forward = SailingRocketPieces.ThrustButton(controls, ForwardSpot, true);
@@ -75,6 +76,7 @@ public static class SailingRocketScene
         forward.rocket = rocket;
         back.rocket = rocket;
 
+        var slide = panel.AddComponent<SailingControlsSlide>();
         var controllerObject = new GameObject("Controller", root.Transform);
         for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, hud.Transform, i, wheel, forward);
         ZibbyCompanion.Create(rocket.Transform, new Vector3(SailingRocketPieces.CockpitSpot + new Vector2(0f, -0.32f), 0f), PetScale, z => z.layerOrder = SailingRocketPieces.PetOrder);
@@ -86,6 +88,7 @@ public static class SailingRocketScene
             c.easeType = Ease.InOutSine;
             c.player = rocket;
             c.hud = hud;
+            c.drivingControls = slide;
             c.obstacles = rocks;
             c.showObjectCanvas = card;
             c.sailingRocketGameWin = Clip(content, WinSoundPath);

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Events;
+using Zibbies.Game.Framework.Game;
 
 namespace Zibbies.Game.Minigames.Shared;
 
@@ -15,6 +18,7 @@ public abstract class SailingGame : CatchingLettersGame
 
     public SailingBoatPlayer? player;
     public SailingHud? hud;
+    public SailingControlsSlide? drivingControls;
     /// <summary>The camera's half-height in this game; 0 keeps the size the screen was fitted to.</summary>
     public float newOrthoSize;
 
@@ -23,6 +27,48 @@ public abstract class SailingGame : CatchingLettersGame
         base.Awake();
         // The camera follows the boat instead of visiting each level.
         cameraMovesToLevels = false;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        GameChannels.Instance.LoadingFinishedEvent.AddListener(ShowControls);
+        ExitGameRequest.AddListener(HideControls);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GameChannels.Instance.LoadingFinishedEvent.RemoveListener(ShowControls);
+        ExitGameRequest.RemoveListener(HideControls);
+    }
+
+    private void ShowControls(AssetEvent _) => drivingControls?.Show();
+
+    private void HideControls(AssetEvent _) => drivingControls?.Hide();
+
+    /// <summary>The exit question has the screen to itself: the controls slide away, and come back on a no.</summary>
+    public override void BackToMenu()
+    {
+        if (!canFinishGame) return;
+        if (Runtime.Current.Singletons.Get<IGamePopups>() is not { } popups) return;
+        drivingControls?.Hide();
+        popups.ExitGamePrompt(Leave, () => drivingControls?.Show());
+    }
+
+    private void Leave()
+    {
+        if (!canFinishGame) return;
+        canFinishGame = false;
+        AudioManager?.StopQueuedVoiceClips();
+        AudioManager?.PlayGoodbyeClip(1f);
+        ExitGameRequest.Invoke(gameInformation?.gameName);
+    }
+
+    public override Task GameFinished(float delay)
+    {
+        drivingControls?.Hide();
+        return base.GameFinished(delay);
     }
 
     public override void ConfigureController()

@@ -117,4 +117,29 @@ public sealed class SailingRocketGameTests
         Assert.True(hint.StartPosition.Y > wheel.Y, "the hand does not start at the top of the wheel");
         Assert.Equal(shown.EndsWith("right", StringComparison.Ordinal), hint.EndPosition.X > hint.StartPosition.X);
     }
+
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void The_exit_question_slides_the_controls_off_and_a_no_brings_them_back(string scene)
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = scene == SailingRocketScene.Name ? (SailingGame)run.PressGameButton<SailingRocketController>(scene) : run.PressGameButton<SailingBoatController>(scene);
+        var level = (SailingBoatLevel)game.CurrentLevel;
+        Component drive = scene == SailingRocketScene.Name ? SailingRocketRun.Button(true) : level.throttle!;
+        var wheelAt = SailingRocketRun.OnScreen(run, level.steeringControl!);
+        var driveAt = SailingRocketRun.OnScreen(run, drive);
+        var width = run.Host.Runtime.Screen.Width;
+
+        game.BackToMenu();
+        run.Host.RunSeconds(SailingControlsSlide.SlideSeconds + 0.2f);
+        Assert.True(SailingRocketRun.OnScreen(run, level.steeringControl!).X < 0f, "the wheel stayed on the screen under the question");
+        Assert.True(SailingRocketRun.OnScreen(run, drive).X > width, "the drive stayed on the screen under the question");
+
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: false);
+        run.Host.RunSeconds(SailingControlsSlide.SlideSeconds + 0.2f);
+        Assert.True(Vector2.Distance(wheelAt, SailingRocketRun.OnScreen(run, level.steeringControl!)) < 0.5f, "the wheel did not come back");
+        Assert.True(Vector2.Distance(driveAt, SailingRocketRun.OnScreen(run, drive)) < 0.5f, "the drive did not come back");
+        Assert.True(game.canFinishGame);
+        Assert.Empty(run.Finished);
+    }
 }
