@@ -47,7 +47,7 @@ target_for() {
         sfx:munch_*|sfx:badge_unlock) echo "-13 -2" ;;
         sfx:children_cheering) echo "-16 -3" ;;
         sfx:ambient_garden|sfx:ambient_underwater|instrument:flute_breath) echo "-24 -8" ;;
-        sfx:engine|sfx:rocket_engine|sfx:juicer|sfx:drawing) echo "-21 -6" ;;
+        sfx:engine|sfx:rocket_engine|sfx:boat_engine|sfx:juicer|sfx:drawing) echo "-21 -6" ;;
         *) echo "-18 -4" ;;
     esac
 }

@@ -24,7 +24,7 @@ public class GameModuleSeamTests
     [Fact]
     public void The_built_games_are_found_as_modules_in_scene_name_order()
     {
-        Assert.Equal(["AnimalCounting", "BoatLetters", "BouncyLetters", "CompareSizes", "CountingFeeding", "Drawing", "DrivingTractor", "Drums", "Emotions", "ExpressionLook", "FillingBottles", "FluidBalance", "Flute", "FoodTruck", "Guitar", "Keyboard", "LetterLabyrinth", "LineTracing", "MathMemory", "Memory", "MixingJuice", "NumberSticks", "PoolRace", "RaceLineTracing", "RhythmGame", "RocketLetters", "RotatingPuzzle", "SailingBoat", "Seaworld", "Seesaw", "Sequence", "Shapes", "ShootingColours", "Sort", "SoundList", "Spelling", "StreetRace", "TractorLetters", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
+        Assert.Equal(["AnimalCounting", "BoatLetters", "BouncyLetters", "CompareSizes", "CountingFeeding", "Drawing", "DrivingTractor", "Drums", "Emotions", "ExpressionLook", "FillingBottles", "FluidBalance", "Flute", "FoodTruck", "Guitar", "Keyboard", "LetterLabyrinth", "LineTracing", "MathMemory", "Memory", "MixingJuice", "NumberSticks", "PoolRace", "RaceLineTracing", "RhythmGame", "RocketLetters", "RotatingPuzzle", "SailingBoat", "SailingRocket", "Seaworld", "Seesaw", "Sequence", "Shapes", "ShootingColours", "Sort", "SoundList", "Spelling", "StreetRace", "TractorLetters", "VegetablesMemory", "WayBuilder"], MiniGameModules.All.Select(m => m.SceneName));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class LoopingEffects : IEffectSet
     {
         yield return Loop("engine", Engine);
         yield return Loop("rocket_engine", RocketEngine);
+        yield return Loop("boat_engine", BoatEngine);
         yield return Loop("juicer", Juicer);
         yield return Loop("drawing", Drawing);
         yield return Loop("ambient_garden", AmbientGarden);
@@ -43,6 +44,35 @@ public sealed class LoopingEffects : IEffectSet
             double tone = Math.Sin(2 * Math.PI * hum * t) + 0.5 * Math.Sin(4 * Math.PI * hum * t + 0.3)
                 + 0.25 * Math.Sin(6 * Math.PI * hum * t + 0.7) + 0.12 * Math.Sin(8 * Math.PI * hum * t + 1.1);
             sound.Samples[i] += (float)(0.5 * tone * Pulse(t));
+        }
+        return sound;
+    }
+
+    /// <summary>
+    /// A little outboard motor: a slower, rounder chug than the toy car, over the splash of water at the stern.
+    /// The game raises its pitch with the boat's speed, so it starts low.
+    /// </summary>
+    private static Sound BoatEngine()
+    {
+        // 50 Hz and its 12.5 Hz chug both fit two seconds exactly, so the tonal part loops by itself.
+        const double loop = 2.0, hum = 50, chug = 12.5;
+        static double Pulse(double t) => 0.45 + 0.55 * Math.Pow(0.5 + 0.5 * Math.Sin(2 * Math.PI * chug * t), 3);
+        var noise = new Noise(77);
+        var splash = noise.White(loop + Overlap).Filter(Biquad.BandPass(700, 0.9)).Filter(Biquad.LowPass(1600));
+        var exhaust = noise.White(loop + Overlap).Filter(Biquad.LowPass(300)).Filter(Biquad.LowPass(600));
+        for (int i = 0; i < splash.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            // The water sloshes twice a second, a rhythm that also fits the loop.
+            splash.Samples[i] = (float)(splash.Samples[i] * 0.6 * (0.7 + 0.3 * Math.Sin(2 * Math.PI * 2 * t)) + exhaust.Samples[i] * 2.2 * Pulse(t));
+        }
+        var sound = SeamlessLoop.Make(splash.CleanLowEnd(), loop, Overlap);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double t = Sound.TimeOf(i);
+            double tone = Math.Sin(2 * Math.PI * hum * t) + 0.6 * Math.Sin(4 * Math.PI * hum * t + 0.4)
+                + 0.3 * Math.Sin(6 * Math.PI * hum * t + 0.9);
+            sound.Samples[i] += (float)(0.45 * tone * Pulse(t));
         }
         return sound;
     }

@@ -65,6 +65,7 @@ public static class AssetUses
         ["note_sol"] = "Listen-and-play note sol (G5, vibraphone)",
         ["engine"] = "Looping soft motor hum for the driving games",
         ["rocket_engine"] = "Looping rocket engine",
+        ["boat_engine"] = "Looping little outboard motor of the sailing boat",
         ["juicer"] = "Looping juicer motor",
         ["drawing"] = "Looping crayon sound while drawing",
         ["ambient_garden"] = "Looping garden ambience",

@@ -10,6 +10,6 @@ public sealed class SailingBoatContent : IContentCheck
     public void Check(ContentLint lint)
     {
         foreach (var sound in SailingBoatScene.SoundPaths) lint.RequireClip(ContentFiles.GamesPath, $"the sound '{Path.GetFileNameWithoutExtension(sound)}' of the scene '{SailingBoatScene.Name}'", sound);
-        CatchingWordsContent.Check(lint, SailingBoatScene.Name, "Animal", SailingBoatScene.Levels, SailingBoatController.LongestName, SailingBoatController.LongestName);
+        CatchingWordsContent.Check(lint, SailingBoatScene.Name, "Animal", SailingBoatScene.Levels, SailingGame.LongestName, SailingGame.LongestName);
     }
 }

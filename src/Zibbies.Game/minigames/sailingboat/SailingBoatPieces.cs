@@ -1,22 +1,30 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Audio;
 using Zibbies.Engine.Particles;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Menus.World.Art;
+using Zibbies.Game.Minigames.Shared;
+using static Zibbies.Game.Minigames.Shared.SailingPieces;
 using FloatRange = Zibbies.Engine.Particles.FloatRange;
 
 namespace Zibbies.Game.Minigames.SailingBoat;
 
-/// <summary>The things on the water and the two controls, drawn from shapes.</summary>
+/// <summary>The boat, the beach balls, the whirlpools, the throttle and the pet's raft, drawn from shapes.</summary>
 public static class SailingBoatPieces
 {
-    public const int FloatOrder = -100;
     public const int BoatOrder = 0;
-    public const int ControlOrder = 40;
 
-    public static SailingBoatPlayer Boat(Transform parent)
+    public static SailingBoatPlayer Boat(Transform parent, AudioClip? engineSound)
     {
         var go = new GameObject("Sailing Boat", parent);
+        var engine = go.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = engineSound;
+            a.Loop = true;
+            a.Volume = 0f;
+            a.Output = Runtime.Current.Audio.Mixer.Effects;
+        });
         var wake = new GameObject("Wake", go.Transform).AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
@@ -41,26 +49,14 @@ public static class SailingBoatPieces
         Paint.Polygon(body, "Sail", Vector2.Zero, [new(0.05f, 0.75f), new(0.8f, -0.25f), new(0.05f, -0.3f)], Color.White, BoatOrder + 3).Inked(0.05f);
         Paint.Box(body, "Mast", new Vector2(0f, 0.2f), new Vector2(0.12f, 1.2f), Paint.Hex("#8A5A2B"), BoatOrder + 2, 0.05f);
         Paint.Ellipse(body, "Flag", new Vector2(0f, 0.82f), new Vector2(0.22f, 0.22f), Paint.Hex("#FFB627"), BoatOrder + 4);
-        var arrow = new GameObject("Arrow Rotator", go.Transform).Transform;
-        Paint.Polygon(arrow, "Arrow", new Vector2(0f, 1.75f), [new(0f, 0.42f), new(0.38f, -0.12f), new(0.14f, -0.12f), new(0.14f, -0.4f), new(-0.14f, -0.4f), new(-0.14f, -0.12f), new(-0.38f, -0.12f)], Paint.Hex("#FFD93B"), BoatOrder + 6).Inked(0.06f, 0.5f);
+        var arrow = SailingPieces.Arrow(go.Transform, 1.75f, BoatOrder + 6);
         return go.AddComponent<SailingBoatPlayer>(b =>
         {
             b.body = body;
             b.arrowRotator = arrow;
             b.bubbleTailParticleSystem = wake;
+            b.audioSource = engine;
         });
-    }
-
-    public static SailingBoatLetter Letter(Transform parent, string name)
-    {
-        var go = new GameObject(name, parent, active: false);
-        Paint.Ellipse(go.Transform, "Ring Shadow", new Vector2(0.1f, -0.1f), new Vector2(1.5f, 1.5f), Color.Black.WithAlpha(0.15f), FloatOrder);
-        Paint.Ellipse(go.Transform, "Buoy", Vector2.Zero, new Vector2(1.45f, 1.45f), Paint.Hex("#FF7A3D"), FloatOrder + 1).Inked(0.06f);
-        Paint.Ellipse(go.Transform, "Buoy Face", Vector2.Zero, new Vector2(1.1f, 1.1f), Paint.Hex("#FFF6DE"), FloatOrder + 2);
-        var text = Paint.Text(go.Transform, "Letter", "", new Vector2(0f, 0.03f), 0.85f, Paint.Hex("#1F3B73"), FloatOrder + 3, new Vector2(1.1f, 1.1f));
-        text.Font = Menus.Popups.PopupStyle.BoldFont;
-        text.Alignment = TextAlign.Center;
-        return go.AddComponent<SailingBoatLetter>(l => l.textMesh = text);
     }
 
     public static SailingBall Ball(Transform parent, Vector2 at)
@@ -72,16 +68,6 @@ public static class SailingBoatPieces
         Paint.Ellipse(go.Transform, "Blue Stripe", Vector2.Zero, new Vector2(1.16f, 0.42f), Paint.Hex("#3F8EF0"), FloatOrder + 5);
         Paint.Ellipse(go.Transform, "Centre", Vector2.Zero, new Vector2(0.3f, 0.3f), Paint.Hex("#FFD93B"), FloatOrder + 6);
         return go.AddComponent<SailingBall>();
-    }
-
-    public static SailingPickUp PickUp(Transform parent, Vector2 at)
-    {
-        var go = new GameObject("Push Star", parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        Paint.Ellipse(go.Transform, "Glow", Vector2.Zero, new Vector2(1.5f, 1.5f), Paint.Hex("#FFF4B0").WithAlpha(0.55f), FloatOrder + 4);
-        Paint.Star(go.Transform, "Star Rim", Vector2.Zero, 1.35f, Paint.Hex("#E08A00"), FloatOrder + 5);
-        Paint.Star(go.Transform, "Star", Vector2.Zero, 1.15f, Paint.Hex("#FFC531"), FloatOrder + 6);
-        return go.AddComponent<SailingPickUp>();
     }
 
     public static VortexController Vortex(Transform parent, Vector2 at)
@@ -99,22 +85,6 @@ public static class SailingBoatPieces
         return go.AddComponent<VortexController>(v => v.swirl = swirl);
     }
 
-    public static BoatSteering Wheel(Transform parent, Vector2 at)
-    {
-        var go = new GameObject("Steering Wheel", parent);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        Paint.Ellipse(go.Transform, "Wheel Back", Vector2.Zero, new Vector2(3.5f, 3.5f), Color.White.WithAlpha(0.3f), ControlOrder);
-        var wheel = new GameObject("Wheel", go.Transform).Transform;
-        for (var i = 0; i < 8; i++)
-        {
-            Paint.Box(wheel, "Handle", Vector2.Zero, new Vector2(0.22f, 3.3f), Paint.Hex("#8A5A2B"), ControlOrder + 1, 0.1f, i * 22.5f).Inked(0.04f);
-        }
-        Paint.Mesh(wheel, "Rim", Vector2.Zero, ControlOrder + 2, m => MeshPainter.Arc(m, Vector2.Zero, 1.05f, 1.35f, 0f, 360f, Paint.Hex("#A86B32"), 0f, 64));
-        Paint.Ellipse(wheel, "Hub", Vector2.Zero, new Vector2(0.75f, 0.75f), Paint.Hex("#FFB627"), ControlOrder + 3).Inked(0.05f);
-        Paint.Ellipse(wheel, "Top Mark", new Vector2(0f, 1.2f), new Vector2(0.38f, 0.38f), Paint.Hex("#E63946"), ControlOrder + 4);
-        return go.AddComponent<BoatSteering>(s => s.wheel = wheel);
-    }
-
     public static BoatVelocity Throttle(Transform parent, Vector2 at)
     {
         var go = new GameObject("Throttle", parent);
@@ -127,5 +97,16 @@ public static class SailingBoatPieces
         Paint.Box(knob, "Knob", Vector2.Zero, new Vector2(1.2f, 0.6f), Paint.Hex("#FFB627"), ControlOrder + 2, 0.25f).Inked(0.06f);
         Paint.Box(knob, "Knob Grip", Vector2.Zero, new Vector2(0.8f, 0.1f), Paint.Darker(Paint.Hex("#FFB627"), 0.7f), ControlOrder + 3, 0.05f);
         return go.AddComponent<BoatVelocity>(v => v.knob = knob);
+    }
+
+    /// <summary>A little raft of planks the pet rides on at the side of the screen.</summary>
+    public static void Raft(Transform parent, Vector2 at)
+    {
+        Paint.Ellipse(parent, "Raft Ripple", at, new Vector2(3.1f, 1.2f), Color.White.WithAlpha(0.45f), ControlOrder - 3);
+        for (var i = 0; i < 4; i++)
+        {
+            Paint.Box(parent, "Raft Plank", at + new Vector2((i - 1.5f) * 0.58f, 0f), new Vector2(0.52f, 0.95f), Paint.Hex(i % 2 == 0 ? "#B07A3E" : "#C68C4B"), ControlOrder - 2, 0.12f).Inked(0.04f);
+        }
+        Paint.Box(parent, "Raft Rope", at, new Vector2(2.4f, 0.12f), Paint.Hex("#F1DDB0"), ControlOrder - 1, 0.05f);
     }
 }

@@ -2,14 +2,18 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
+using Zibbies.Game.Minigames.Shared;
 
 namespace Zibbies.Game.Minigames.SailingBoat;
 
 /// <summary>
 /// Sails the boat by itself for screenshots, turning the wheel and holding the throttle as a child would.
-/// Scripts: "start" stops at once, "collect" after two letters, "hint" waits for the hint hand, "reveal" stops
+/// Scripts: "start" stops at once, "collect" after two letters, "bump" sails into a ball and stops as it
+/// wobbles, "hint" waits for the hint hand, "reveal" stops
 /// on the reveal card, "finish" sails every word and stops on the celebration; then the clock stops.
 /// </summary>
+// Runs after the controls have read the input, so the lever it holds stays held through the physics step.
+[ExecutionOrder(100)]
 public sealed class SailingBoatShowcasePlayer : Component
 {
     public string script = "";
@@ -34,6 +38,9 @@ public sealed class SailingBoatShowcasePlayer : Component
                 done = true;
                 GameChannels.Instance.ShowTutorialEvent.AddListener(_ => freezeAt = GameObject.Runtime.Clock.Time + 1.1f);
                 return;
+            case "bump":
+                Bump(level, boat, now);
+                return;
         }
         if (level.passed)
         {
@@ -46,14 +53,29 @@ public sealed class SailingBoatShowcasePlayer : Component
             }
             return;
         }
-        if (boat.Nearest() is { } target)
-        {
-            var steer = SailingPilot.Steer(boat, target.Position);
-            if (steer.Turn != 0f) level.steeringControl?.TurnBy(steer.Turn);
-            if (steer.Throttle) level.throttle?.MoveRb(level.throttle.travel);
-            else level.throttle?.StopRb();
-        }
+        if (boat.Nearest() is { } target) Sail(level, boat, target.Position);
         if (script == "collect" && level.UILetters.Count(s => s.lit) >= 2) Freeze(now, 0.3f);
+    }
+
+    private void Bump(SailingBoatLevel level, SailingBoatPlayer boat, float now)
+    {
+        var ball = boat.balls.MinBy(b => Vector2.Distance(b.Transform.Position.XY(), boat.Position));
+        if (ball == null) return;
+        if (Runtime.Current.Tweens.IsTweening(ball.Transform))
+        {
+            level.throttle?.StopRb();
+            Freeze(now, 0.15f);
+            return;
+        }
+        Sail(level, boat, ball.Transform.Position.XY());
+    }
+
+    private static void Sail(SailingBoatLevel level, SailingBoatPlayer boat, Vector2 target)
+    {
+        var steer = SailingPilot.Steer(boat, target);
+        if (steer.Turn != 0f) level.steeringControl?.TurnBy(steer.Turn);
+        if (steer.Throttle) level.throttle?.MoveRb(level.throttle.travel);
+        else level.throttle?.StopRb();
     }
 
     private void Freeze(float now, float seconds)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Data.Profile;
+using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Minigames.SailingBoat;
 using Zibbies.Game.Minigames.Shared;
 using Zibbies.Tests.Game.Minigames.Shared;
@@ -28,7 +29,7 @@ public sealed class SailingBoatGameTests
         Assert.Equal(shown.Count, shown.Distinct().Count());
         // One word only: a space or a hyphen would float on the water as a blank letter.
         Assert.All(shown, name => Assert.DoesNotContain(name, c => char.IsWhiteSpace(c) || c == '-'));
-        Assert.All(shown, name => Assert.InRange(ObjectDatabase.Instance.LetterSet.SplitWord(name).Length, CatchingWords.FewestLetters, SailingBoatController.LongestName));
+        Assert.All(shown, name => Assert.InRange(ObjectDatabase.Instance.LetterSet.SplitWord(name).Length, CatchingWords.FewestLetters, SailingGame.LongestName));
         Assert.Equal(levels - 1, run.Stars);
         Assert.Empty(run.Host.Errors);
     }
@@ -124,5 +125,66 @@ public sealed class SailingBoatGameTests
                 Assert.NotEqual(0f, boat.heading);
                 break;
         }
+    }
+
+    [Fact]
+    public void The_camera_follows_the_boat_and_the_controls_stay_where_the_finger_is()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var level = SailingBoatRun.Level(game);
+        var boat = level.SailingBoatPlayer!;
+        var camera = CameraManager.Instance!.Camera!;
+        var wheelOnScreen = run.Host.WorldToScreen(level.steeringControl!.Transform.Position);
+        var throttleOnScreen = run.Host.WorldToScreen(level.throttle!.Transform.Position);
+        run.Host.Press(throttleOnScreen + new Vector2(0f, -60f), SailingBoatRun.ThrottleFinger);
+        run.Host.Step(90);
+
+        Assert.True(Vector2.Distance(boat.Position, SailingBoatScene.BoatStart) > 3f, "the boat never left its start");
+        Assert.Equal(boat.Position, camera.Transform.Position.XY());
+        Assert.True(Vector2.Distance(wheelOnScreen, run.Host.WorldToScreen(level.steeringControl.Transform.Position)) < 0.01f, "the wheel slid off its place on the screen");
+        Assert.True(Vector2.Distance(throttleOnScreen, run.Host.WorldToScreen(level.throttle.Transform.Position)) < 0.01f, "the throttle slid off its place on the screen");
+        Assert.True(level.throttle.Lever > 0f, "the lever let go of the finger while the camera moved");
+    }
+
+    [Fact]
+    public void At_the_corners_of_the_bay_the_view_shows_only_sea()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var boat = SailingBoatRun.Level(game).SailingBoatPlayer!;
+        var camera = CameraManager.Instance!.Camera!;
+        var sea = SailingBoatScene.Bay + new Vector2(SailingSeaArt.Margin);
+        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, -1f), new Vector2(1f, 1f) })
+        {
+            boat.PlaceAt(corner * SailingBoatScene.Bay, 0f);
+            run.Host.Step();
+            var view = camera.ViewRect(run.Host.Runtime.Screen);
+            Assert.True(view.X >= -sea.X && view.X + view.Width <= sea.X && view.Y >= -sea.Y && view.Y + view.Height <= sea.Y, $"the view {view} leaves the sea at {corner}");
+        }
+    }
+
+    [Fact]
+    public void The_engine_sounds_while_the_boat_moves_and_its_pitch_follows_the_speed()
+    {
+        using var run = new WordGameRun(age: 6);
+        var game = run.PressGameButton<SailingBoatController>(SailingBoatScene.Name);
+        var level = SailingBoatRun.Level(game);
+        var boat = level.SailingBoatPlayer!;
+        var engine = boat.audioSource!;
+        Assert.True(engine.IsPlaying && engine.Loop, "the engine loop is not running");
+        Assert.Equal(0f, engine.Volume);
+
+        run.Host.Press(run.Host.WorldToScreen(level.throttle!.Transform.Position + new Vector3(0f, 1.5f, 0f)), SailingBoatRun.ThrottleFinger);
+        run.Host.Step(30);
+        Assert.Equal(SailingBoatPlayer.EngineVolume, engine.Volume);
+        Assert.Equal(boat.velocity.Length() / 10f + 0.9f, engine.Pitch, 4);
+        Assert.True(engine.Pitch > 1.1f, $"the pitch stayed at {engine.Pitch} at speed {boat.velocity.Length()}");
+
+        run.Host.Release(SailingBoatRun.ThrottleFinger);
+        run.RunUntil(() => boat.velocity.Length() < 0.1f, "the boat never came to rest");
+        run.Host.Step(2);
+        Assert.Equal(0f, engine.Volume);
+        Assert.Equal(0.9f, engine.Pitch, 1);
     }
 }

@@ -4,7 +4,7 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Loading;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The throttle lever: a finger on its track holds the knob at its height; above the middle the boat drives
@@ -28,18 +28,19 @@ public sealed class BoatVelocity : Component
         var camera = CameraManager.Instance?.Camera ?? Camera.Main;
         if (camera == null) return;
         var centre = Transform.Position.XY();
+        var scale = MathF.Max(1e-3f, Transform.LossyScale.X);
         var touches = Runtime.Current.Input.Touches;
         var held = false;
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
             if (touch.Phase == TouchPhase.Ended) continue;
-            var point = camera.ScreenToWorldPoint(touch.Position).XY();
-            var inside = MathF.Abs(point.X - centre.X) <= trackHalfSize.X && MathF.Abs(point.Y - centre.Y) <= trackHalfSize.Y;
+            var point = (camera.ScreenToWorldPoint(touch.Position).XY() - centre) / scale;
+            var inside = MathF.Abs(point.X) <= trackHalfSize.X && MathF.Abs(point.Y) <= trackHalfSize.Y;
             if (finger < 0 && inside) finger = touch.FingerId;
             if (touch.FingerId != finger) continue;
             held = true;
-            MoveRb(point.Y - centre.Y);
+            MoveRb(point.Y);
         }
         if (!held)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>A floating star that gives the boat a push forward, then comes back a few seconds later.</summary>
 public sealed class SailingPickUp : Component

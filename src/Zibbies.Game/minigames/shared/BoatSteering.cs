@@ -4,7 +4,7 @@ using Zibbies.Engine.Input;
 using Zibbies.Engine.Rendering;
 using Zibbies.Game.Framework.Loading;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The on-screen steering wheel: a finger that presses on it and moves round it turns the wheel, and the boat
@@ -22,7 +22,8 @@ public sealed class BoatSteering : Component
     public SailingBoatPlayer? sailingBoatPlayer;
 
     private int finger = -1;
-    private Vector2 lastPoint;
+    // Kept from the wheel's centre, not as a point of the world: the wheel rides along with the camera.
+    private Vector2 lastOffset;
     private float wheelTurn;
 
     protected override void Update()
@@ -30,6 +31,7 @@ public sealed class BoatSteering : Component
         var camera = CameraManager.Instance?.Camera ?? Camera.Main;
         if (camera == null) return;
         var centre = Transform.Position.XY();
+        var reach = radius * Transform.LossyScale.X;
         var touches = Runtime.Current.Input.Touches;
         var still = false;
         for (var i = 0; i < touches.Count; i++)
@@ -41,15 +43,15 @@ public sealed class BoatSteering : Component
                 if (touch.FingerId == finger) finger = -1;
                 continue;
             }
-            if (finger < 0 && Vector2.Distance(point, centre) <= radius)
+            if (finger < 0 && Vector2.Distance(point, centre) <= reach)
             {
                 finger = touch.FingerId;
-                lastPoint = point;
+                lastOffset = point - centre;
             }
             if (touch.FingerId != finger) continue;
             still = true;
-            Turn(SignedAngle(lastPoint - centre, point - centre));
-            lastPoint = point;
+            Turn(SignedAngle(lastOffset, point - centre));
+            lastOffset = point - centre;
         }
         if (!still) finger = -1;
         var input = Runtime.Current.Input;

@@ -5,7 +5,7 @@ using Zibbies.Engine.Particles;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Parents.Device;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// The boat seen from above. It moves only in the physics step, with fixed forces and water drag, so it sails
@@ -13,9 +13,11 @@ namespace Zibbies.Game.Minigames.SailingBoat;
 /// stars push it forward, whirlpools pull it in and spin it. An arrow on the boat points to the nearest letter
 /// still on the water.
 /// </summary>
-public sealed class SailingBoatPlayer : Component
+public class SailingBoatPlayer : Component
 {
     public const float Radius = 0.65f;
+    /// <summary>The engine's loudness while the boat moves; still, it is silent.</summary>
+    public const float EngineVolume = 0.4f;
 
     /// <summary>x: acceleration with the lever pulled back, y: pushed forward (units per second squared).</summary>
     public Vector2 boatSpeed = new(-5f, 9f);
@@ -31,6 +33,8 @@ public sealed class SailingBoatPlayer : Component
     public Transform? arrowRotator;
     public ParticleSystem? bubbleTailParticleSystem;
     public AudioClip? obstacleCollisionAudio;
+    /// <summary>The engine, looping from the start, silent until the boat moves.</summary>
+    public AudioSource? audioSource;
     public SailingBall[] balls = [];
     public SailingPickUp[] pickUps = [];
     public VortexController[] vortexes = [];
@@ -44,6 +48,7 @@ public sealed class SailingBoatPlayer : Component
 
     private float pendingTurn;
     private bool touchingBall;
+    private bool exhaustShown;
 
     public Vector2 Position => Transform.Position.XY();
 
@@ -76,8 +81,20 @@ public sealed class SailingBoatPlayer : Component
         ApplyHeading();
     }
 
+    /// <summary>Whether the wake (or a rocket's flame) is showing.</summary>
+    public bool ExhaustShown => exhaustShown;
+
+    protected override void Start()
+    {
+        if (audioSource == null) return;
+        audioSource.Loop = true;
+        audioSource.Volume = 0f;
+        audioSource.Play();
+    }
+
     protected override void FixedUpdate()
     {
+        Drive();
         var step = Runtime.Current.Clock.FixedDeltaTime;
         angularVelocity = Math.Clamp(angularVelocity + pendingTurn * boatRotationSpeed, -maxTurnSpeed, maxTurnSpeed);
         pendingTurn = 0f;
@@ -100,8 +117,41 @@ public sealed class SailingBoatPlayer : Component
         ApplyHeading();
         PickUps(position);
         Letters(position);
-        Wake();
+        Exhaust();
         RotateToClosestLetter();
+    }
+
+    /// <summary>The engine's pitch follows the speed, once every update of the frame has moved the boat.</summary>
+    protected override void LateUpdate()
+    {
+        if (audioSource != null) audioSource.Pitch = EnginePitch(velocity.Length());
+    }
+
+    public static float EnginePitch(float speed) => speed / 10f + 0.9f;
+
+    /// <summary>Forces of the boat's own drive, before the step moves it; the boat's come from the throttle.</summary>
+    protected virtual void Drive() { }
+
+    /// <summary>
+    /// A boat counts as moving when it drifts or turns counter-clockwise: turning the other way in place leaves
+    /// its wake (and engine) as they were.
+    /// </summary>
+    protected virtual bool IsMoving => velocity.Length() > 0.1f || angularVelocity > 0.1f;
+
+    /// <summary>Shows or hides the wake behind the boat.</summary>
+    protected virtual void ShowExhaust(bool shown)
+    {
+        if (bubbleTailParticleSystem == null) return;
+        if (shown) bubbleTailParticleSystem.Play();
+        else bubbleTailParticleSystem.StopEmitting();
+    }
+
+    /// <summary>Bumping into a ball: a bonk, a short pop of the device and the ball wobbles.</summary>
+    protected virtual void HitObstacle(SailingBall ball)
+    {
+        AudioManager.Instance?.PlaySfxShot(obstacleCollisionAudio, 1f);
+        Vibration.VibratePop();
+        ball.Wobble();
     }
 
     private Vector2 KeepInside(Vector2 p)
@@ -115,22 +165,20 @@ public sealed class SailingBoatPlayer : Component
     private Vector2 BumpBalls(Vector2 p)
     {
         var touching = false;
+        SailingBall? hit = null;
         foreach (var ball in balls)
         {
             var gap = p - ball.Transform.Position.XY();
             var reach = Radius + ball.radius;
             if (gap.LengthSquared() >= reach * reach) continue;
             touching = true;
+            hit ??= ball;
             var normal = gap.LengthSquared() > 1e-6f ? Vector2.Normalize(gap) : Forward * -1f;
             p = ball.Transform.Position.XY() + normal * reach;
             var into = Vector2.Dot(velocity, normal);
             if (into < 0f) velocity -= normal * into * 1.6f;
         }
-        if (touching && !touchingBall)
-        {
-            AudioManager.Instance?.PlaySfxShot(obstacleCollisionAudio, 1f);
-            Vibration.VibratePop();
-        }
+        if (hit != null && !touchingBall) HitObstacle(hit);
         touchingBall = touching;
         return p;
     }
@@ -156,12 +204,25 @@ public sealed class SailingBoatPlayer : Component
         }
     }
 
-    private void Wake()
+    private void Exhaust()
     {
-        if (bubbleTailParticleSystem == null) return;
-        var moving = velocity.Length() > 0.1f || angularVelocity > 0.1f;
-        if (moving && !bubbleTailParticleSystem.IsEmitting) bubbleTailParticleSystem.Play();
-        else if (!moving && bubbleTailParticleSystem.IsEmitting) bubbleTailParticleSystem.StopEmitting();
+        if (IsMoving)
+        {
+            if (!exhaustShown) ShowExhaust(true);
+            exhaustShown = true;
+            SetEngineVolume(EngineVolume);
+        }
+        else if (exhaustShown)
+        {
+            ShowExhaust(false);
+            exhaustShown = false;
+            SetEngineVolume(0f);
+        }
+    }
+
+    private void SetEngineVolume(float volume)
+    {
+        if (audioSource != null) audioSource.Volume = volume;
     }
 
     public SailingBoatLetter? Nearest()

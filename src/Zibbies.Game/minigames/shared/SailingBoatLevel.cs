@@ -8,19 +8,18 @@ using Zibbies.Game.Data.Catalogue;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Tutorial;
-using Zibbies.Game.Minigames.Shared;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// One word at sea: its letters float on buoys at shuffled spots, the word's places wait at the top, and each
 /// letter the boat sails over lights its place; the whole word stops the boat and brings the reveal card.
 /// </summary>
-public sealed class SailingBoatLevel : GameLevel
+public class SailingBoatLevel : GameLevel
 {
     public const float HintPollSeconds = 0.5f;
 
-    public SailingBoatController? sailingBoatController;
+    public SailingGame? sailingBoatController;
     public BoatSteering? steeringControl;
     public BoatVelocity? throttle;
     public SailingBoatLetter[] worldLetters = [];
@@ -28,7 +27,7 @@ public sealed class SailingBoatLevel : GameLevel
     public CatchingWordSlot[] UILetters = [];
     public GameObject? UILettersParent;
     public ShapeRenderer? wordPanel;
-    public const float WordRowY = 3.7f;
+    public const float WordRowY = 3.5f;
 
     public float wordRowY = WordRowY;
     public float wordSpacing = 1.25f;
@@ -41,9 +40,12 @@ public sealed class SailingBoatLevel : GameLevel
 
     public SailingBoatPlayer? SailingBoatPlayer => sailingBoatController?.player;
 
+    /// <summary>The sound of a whole word found.</summary>
+    protected virtual AudioClip? WinClip => sailingBoatGameWin;
+
     public override void ConfigureLevel()
     {
-        sailingBoatController = progressionGameController as SailingBoatController;
+        sailingBoatController = progressionGameController as SailingGame;
         CancelScheduled(nameof(NextLevel));
         passed = false;
         if (sailingBoatController?.TakeWord() is not var (picked, letters))
@@ -104,13 +106,13 @@ public sealed class SailingBoatLevel : GameLevel
     }
 
     /// <summary>The word is complete: the wheel stops steering, the boat stops, and the card names the word.</summary>
-    public void ShowCurrentObject()
+    public virtual void ShowCurrentObject()
     {
         passed = true;
         GameChannels.Instance.StopTutorialEvent.Invoke();
         if (steeringControl != null) steeringControl.isActive = false;
         SailingBoatPlayer?.StopBoatMovement();
-        sailingBoatController?.AudioManager?.PlaySfxShot(sailingBoatGameWin, 1f);
+        sailingBoatController?.AudioManager?.PlaySfxShot(WinClip, 1f);
         sailingBoatController?.GainStar();
         var card = sailingBoatController?.showObjectCanvas;
         if (card == null || item == null)
@@ -147,15 +149,28 @@ public sealed class SailingBoatLevel : GameLevel
         return default;
     }
 
-    /// <summary>A boat lying still is shown the throttle; one that points away from the letter, the wheel.</summary>
+    /// <summary>
+    /// A boat lying still that points away from the letter is shown the wheel, one that points at it the drive.
+    /// A moving boat gets no hint: the camera follows it, so a hand would slide about with the sea.
+    /// </summary>
     public TutorialInstruction? NextHint()
     {
         var boat = SailingBoatPlayer;
-        if (passed || boat == null || boat.Nearest() is not { } target) return null;
+        if (passed || boat == null || boat.Nearest() is not { } target || boat.velocity.Length() >= 0.5f) return null;
         var to = target.Position - boat.Position;
-        var off = MathF.Abs(BoatSteering.SignedAngle(boat.Forward, to));
-        if (off > 35f && steeringControl != null) return new TutorialInstruction(steeringControl.Transform.Position, 1f);
-        if (boat.velocity.Length() < 0.5f && throttle != null) return new TutorialInstruction(throttle.Transform.Position + new Vector3(0f, 1f, 0f), 1f);
-        return null;
+        var off = BoatSteering.SignedAngle(boat.Forward, to);
+        if (MathF.Abs(off) > 35f && steeringControl != null) return WheelHint(steeringControl, off > 0f);
+        return DriveHint() is { } drive ? new TutorialInstruction(drive, 1f) : null;
     }
+
+    /// <summary>The hand slides over the wheel from its top toward the side the boat should turn to.</summary>
+    private static TutorialInstruction WheelHint(BoatSteering wheel, bool left)
+    {
+        var centre = wheel.Transform.Position;
+        var rim = SailingPieces.WheelRim * wheel.Transform.LossyScale.X;
+        return new TutorialInstruction(centre + new Vector3(0f, rim, 0f), centre + new Vector3(left ? -rim : rim, 0f, 0f), 1f);
+    }
+
+    /// <summary>Where the hand shows how to drive forward: the throttle's upper half.</summary>
+    protected virtual Vector3? DriveHint() => throttle == null ? null : throttle.Transform.Position + new Vector3(0f, throttle.Transform.LossyScale.Y, 0f);
 }

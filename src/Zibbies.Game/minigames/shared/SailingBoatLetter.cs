@@ -3,7 +3,7 @@ using Zibbies.Engine;
 using Zibbies.Engine.Rendering;
 using Zibbies.Engine.Tweening;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>A letter floating on a buoy: the boat collects it by sailing over it, then it bounces and sinks.</summary>
 public sealed class SailingBoatLetter : Component

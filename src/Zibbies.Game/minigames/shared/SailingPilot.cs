@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zibbies.Game.Minigames.SailingBoat;
+namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// How a careful sailor heads for a point: turn the wheel a little toward it while the bow points away, and
