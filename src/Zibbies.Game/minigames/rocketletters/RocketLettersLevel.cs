@@ -49,6 +49,7 @@ public sealed class RocketLettersLevel : GameLevel
     private readonly List<CatchingLetter> active = [];
     private float spawnClock;
     private bool mistakeSpoken;
+    private readonly SteerHintGuard hintGuard = new();
 
     public int NumberOfLetters => letters.Length;
 
@@ -102,6 +103,11 @@ public sealed class RocketLettersLevel : GameLevel
         rocket?.InitializeRocket(this);
         phase = RocketLettersPhase.Catching;
         spawnClock = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (phase == RocketLettersPhase.Catching) hintGuard.Check(NextHint());
     }
 
     protected override void FixedUpdate()
@@ -358,7 +364,7 @@ public sealed class RocketLettersLevel : GameLevel
     {
         while (!token.IsCancellationRequested)
         {
-            if (NextHint() is { } hint) return hint;
+            if (hintGuard.Give(NextHint()) is { } hint) return hint;
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);

@@ -47,6 +47,7 @@ public sealed class CatchingLevel : GameLevel
     private CatchingLettersPool<CatchingLetter>? pool;
     private readonly List<CatchingLetter> active = [];
     private float spawnClock;
+    private readonly SteerHintGuard hintGuard = new();
 
     public int NumberOfLetters => letters.Length;
 
@@ -95,6 +96,8 @@ public sealed class CatchingLevel : GameLevel
         vehicle?.InitializeVehicle(this);
         spawnClock = 0f;
     }
+
+    protected override void Update() => hintGuard.Check(NextHint());
 
     protected override void FixedUpdate()
     {
@@ -203,7 +206,7 @@ public sealed class CatchingLevel : GameLevel
     {
         while (!token.IsCancellationRequested)
         {
-            if (NextHint() is { } hint) return hint;
+            if (hintGuard.Give(NextHint()) is { } hint) return hint;
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);

@@ -1,0 +1,48 @@
+using Zibbies.Engine;
+using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.BoatLetters;
+using Zibbies.Game.Minigames.RocketLetters;
+using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Minigames.TractorLetters;
+using Zibbies.Tests.Game.Minigames.RocketLetters;
+
+namespace Zibbies.Tests.Game.Minigames.Shared;
+
+public sealed class SteerHintTests
+{
+    [Theory]
+    [InlineData(RocketLettersScene.Name)]
+    [InlineData(BoatLettersScene.Name)]
+    [InlineData(TractorLettersScene.Name)]
+    public void The_hand_leaves_a_steer_button_that_no_longer_leads_to_the_letter(string scene)
+    {
+        using var run = new WordGameRun(age: 6);
+        var (vehicle, wanted) = Start(run, scene);
+        var hand = TutorialManager.Instance!;
+        run.RunUntil(() => hand.IsShowing, "no hint came");
+        run.Host.Step();
+        Assert.True(hand.IsShowing, "a hint that still leads to the letter went away");
+
+        // The vehicle ends up beyond the letter, as when it glides on after the child lets go.
+        var target = wanted() ?? throw new InvalidOperationException("the hint led to no letter");
+        var x = target.Transform.Position.X;
+        var side = MathF.Sign(vehicle.Position.X - x);
+        vehicle.Position = vehicle.Position with { X = x - (side == 0 ? 1f : side) * 1.5f };
+        run.Host.Step(2);
+        Assert.False(hand.IsShowing, "the hand still points the old way");
+    }
+
+    private static (Transform Vehicle, Func<CatchingLetter?> Wanted) Start(WordGameRun run, string scene)
+    {
+        if (scene == RocketLettersScene.Name)
+        {
+            var rocketLevel = RocketLettersPlay.Level(run.PressGameButton<RocketLettersController>(scene));
+            return (rocketLevel.rocket!.Transform, rocketLevel.NearestWanted);
+        }
+        CatchingLettersGame game = scene == BoatLettersScene.Name
+            ? run.PressGameButton<BoatLettersController>(scene)
+            : run.PressGameButton<TractorLettersController>(scene);
+        var level = CatchingPlay.Level(game);
+        return (level.vehicle!.Transform, level.NearestWanted);
+    }
+}
