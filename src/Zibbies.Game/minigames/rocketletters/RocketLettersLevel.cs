@@ -357,8 +357,8 @@ public sealed class RocketLettersLevel : GameLevel
     }
 
     /// <summary>
-    /// Phase one: hold the button toward the nearest falling letter the word still needs. Phase two: drag a loose
-    /// letter to a free place of its kind.
+    /// Phase one: hold the button toward the nearest falling letter the word still needs and the rocket can still
+    /// reach. Phase two: drag a loose letter to a free place of its kind.
     /// </summary>
     public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {
@@ -401,7 +401,7 @@ public sealed class RocketLettersLevel : GameLevel
         foreach (var letter in active)
         {
             if (letter.mode != CatchingLetterMode.Falling || letter.isBomb || !Word.Missing.Contains(letter.letterChar)) continue;
-            if (rocket == null || letter.Transform.Position.Y < rocket.CatchPoint.Y) continue;
+            if (rocket == null || !CatchingReach.CanReach(letter, rocket.CatchPoint, rocket.CatchRadius, rocket.velocity)) continue;
             if (best == null || letter.Transform.Position.Y < best.Transform.Position.Y) best = letter;
         }
         return best;

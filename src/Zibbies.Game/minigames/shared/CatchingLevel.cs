@@ -219,7 +219,7 @@ public sealed class CatchingLevel : GameLevel
         return default;
     }
 
-    /// <summary>Hold the button toward the lowest falling letter the word still needs.</summary>
+    /// <summary>Hold the button toward the lowest falling letter the word still needs that the vehicle can still reach.</summary>
     public TutorialInstruction? NextHint()
     {
         if (passed || vehicle is not { isControllable: true }) return null;
@@ -237,7 +237,7 @@ public sealed class CatchingLevel : GameLevel
         foreach (var letter in active)
         {
             if (letter.mode != CatchingLetterMode.Falling || letter.isBomb || !Word.Missing.Contains(letter.letterChar)) continue;
-            if (vehicle == null || letter.Transform.Position.Y < vehicle.CatchPoint.Y) continue;
+            if (vehicle == null || !CatchingReach.CanReach(letter, vehicle.CatchPoint, vehicle.CatchRadius, vehicle.velocity)) continue;
             if (best == null || letter.Transform.Position.Y < best.Transform.Position.Y) best = letter;
         }
         return best;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Game.Framework.Tutorial;
 using Zibbies.Game.Minigames.BoatLetters;
@@ -30,6 +31,29 @@ public sealed class SteerHintTests
         vehicle.Position = vehicle.Position with { X = x - (side == 0 ? 1f : side) * 1.5f };
         run.Host.Step(2);
         Assert.False(hand.IsShowing, "the hand still points the old way");
+    }
+
+    [Theory]
+    [InlineData(6f, 0.5f, false)]
+    [InlineData(6f, 8f, true)]
+    [InlineData(-2f, 1.5f, false)]
+    [InlineData(-2f, 3f, true)]
+    public void The_hand_leads_only_toward_a_letter_the_vehicle_can_still_reach(float across, float above, bool hinted)
+    {
+        using var run = new WordGameRun(age: 6);
+        var level = CatchingPlay.Level(run.PressGameButton<BoatLettersController>(BoatLettersScene.Name));
+        var vehicle = level.vehicle!;
+        // Nothing of the word in the air but the one letter, and only bombs after it.
+        foreach (var falling in level.ActiveLetters.ToArray()) level.ReturnToPool(falling);
+        level.chanceToSpawnBomb = 0f;
+        level.SpawnLetter();
+        level.chanceToSpawnBomb = 1f;
+        var letter = level.ActiveLetters.Single();
+        letter.Transform.Position = new Vector3(vehicle.CatchPoint + new Vector2(across, above), letter.Transform.Position.Z);
+
+        var hint = level.NextHint();
+        Assert.Equal(hinted, hint != null);
+        if (hint is { } shown) Assert.Equal((across < 0f ? vehicle.steering.left! : vehicle.steering.right!).Transform.Position, shown.StartPosition);
     }
 
     private static (Transform Vehicle, Func<CatchingLetter?> Wanted) Start(WordGameRun run, string scene)
