@@ -107,7 +107,8 @@ public sealed class RocketLettersLevel : GameLevel
 
     protected override void Update()
     {
-        if (phase == RocketLettersPhase.Catching) hintGuard.Check(NextHint());
+        var side = hintGuard.ShownSide;
+        if (side != 0 && (phase != RocketLettersPhase.Catching || rocket == null || !CatchingReach.AnyWantedOnSide(active, Word, rocket.CatchPoint, rocket.CatchRadius, rocket.velocity, side))) hintGuard.Withdraw();
     }
 
     protected override void FixedUpdate()
@@ -364,7 +365,7 @@ public sealed class RocketLettersLevel : GameLevel
     {
         while (!token.IsCancellationRequested)
         {
-            if (hintGuard.Give(NextHint()) is { } hint) return hint;
+            if (NextHint() is { } hint) return phase == RocketLettersPhase.Catching && rocket != null ? hintGuard.Give(hint, rocket.steering) : hint;
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);
@@ -384,7 +385,7 @@ public sealed class RocketLettersLevel : GameLevel
             var target = NearestWanted();
             if (target == null) return null;
             var gap = target.Transform.Position.X - rocket.CatchPoint.X;
-            if (MathF.Abs(gap) < 0.5f) return null;
+            if (MathF.Abs(gap) < CatchingReach.SteerGap) return null;
             var button = gap < 0f ? rocket.steering.left : rocket.steering.right;
             return button == null ? null : new TutorialInstruction(button.Transform.Position, 1f);
         }

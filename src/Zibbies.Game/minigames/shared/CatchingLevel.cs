@@ -97,7 +97,11 @@ public sealed class CatchingLevel : GameLevel
         spawnClock = 0f;
     }
 
-    protected override void Update() => hintGuard.Check(NextHint());
+    protected override void Update()
+    {
+        var side = hintGuard.ShownSide;
+        if (side != 0 && (passed || vehicle == null || !CatchingReach.AnyWantedOnSide(active, Word, vehicle.CatchPoint, vehicle.CatchRadius, vehicle.velocity, side))) hintGuard.Withdraw();
+    }
 
     protected override void FixedUpdate()
     {
@@ -206,7 +210,7 @@ public sealed class CatchingLevel : GameLevel
     {
         while (!token.IsCancellationRequested)
         {
-            if (hintGuard.Give(NextHint()) is { } hint) return hint;
+            if (NextHint() is { } hint && vehicle != null) return hintGuard.Give(hint, vehicle.steering);
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);
@@ -226,7 +230,7 @@ public sealed class CatchingLevel : GameLevel
         var target = NearestWanted();
         if (target == null) return null;
         var gap = target.Transform.Position.X - vehicle.CatchPoint.X;
-        if (MathF.Abs(gap) < 0.5f) return null;
+        if (MathF.Abs(gap) < CatchingReach.SteerGap) return null;
         var button = gap < 0f ? vehicle.steering.left : vehicle.steering.right;
         return button == null ? null : new TutorialInstruction(button.Transform.Position, 1f);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Tutorial;
 
@@ -6,26 +5,26 @@ namespace Zibbies.Game.Minigames.Shared;
 
 /// <summary>
 /// Takes back a steering hint that has gone stale. The hand stays on its button for as long as the child leaves the
-/// screen alone, but the letters fall on and the vehicle still glides: once that button is no longer the way to the
-/// letter (or nothing is left to steer toward), the hand goes rather than point the wrong way.
+/// screen alone, but the letters fall on and the vehicle still glides: once no letter the word needs and the vehicle
+/// can still reach lies on that button's side, the hand goes rather than point the wrong way.
 /// </summary>
 public sealed class SteerHintGuard
 {
-    private Vector3? given;
+    private int givenSide;
 
-    /// <summary>Notes a hint handed to the hand; the hand shows the last one given.</summary>
-    public TutorialInstruction? Give(TutorialInstruction? hint)
+    /// <summary>Notes a hint handed to the hand (the hand shows the last one given) and which button it is on.</summary>
+    public TutorialInstruction Give(TutorialInstruction hint, SteeringInput steering)
     {
-        if (hint is { } h) given = h.StartPosition;
+        givenSide = steering.left != null && hint.StartPosition == steering.left.Transform.Position ? -1 : 1;
         return hint;
     }
 
-    /// <summary>Every frame, with the hint as it would be now.</summary>
-    public void Check(TutorialInstruction? now)
+    /// <summary>The side the hand shows (-1 left, 1 right), or 0 when it is not on a steering button.</summary>
+    public int ShownSide => givenSide != 0 && TutorialManager.Instance is { IsShowing: true } ? givenSide : 0;
+
+    public void Withdraw()
     {
-        if (given is not { } shown || (now is { } hint && hint.StartPosition == shown)) return;
-        if (TutorialManager.Instance is not { IsShowing: true }) return;
-        given = null;
+        givenSide = 0;
         GameChannels.Instance.StopTutorialEvent.Invoke();
     }
 }

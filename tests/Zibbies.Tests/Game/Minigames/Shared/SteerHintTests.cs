@@ -18,17 +18,16 @@ public sealed class SteerHintTests
     public void The_hand_leaves_a_steer_button_that_no_longer_leads_to_the_letter(string scene)
     {
         using var run = new WordGameRun(age: 6);
-        var (vehicle, wanted) = Start(run, scene);
+        var (vehicle, wanted, reach) = Start(run, scene);
         var hand = TutorialManager.Instance!;
         run.RunUntil(() => hand.IsShowing, "no hint came");
         run.Host.Step();
         Assert.True(hand.IsShowing, "a hint that still leads to the letter went away");
 
-        // The vehicle ends up beyond the letter, as when it glides on after the child lets go.
+        // The vehicle glides on to the edge the hand points to, beyond every letter that can fall there.
         var target = wanted() ?? throw new InvalidOperationException("the hint led to no letter");
-        var x = target.Transform.Position.X;
-        var side = MathF.Sign(vehicle.Position.X - x);
-        vehicle.Position = vehicle.Position with { X = x - (side == 0 ? 1f : side) * 1.5f };
+        var side = MathF.Sign(target.Transform.Position.X - vehicle.Position.X);
+        vehicle.LocalPosition = vehicle.LocalPosition with { X = side * reach };
         run.Host.Step(2);
         Assert.False(hand.IsShowing, "the hand still points the old way");
     }
@@ -56,17 +55,17 @@ public sealed class SteerHintTests
         if (hint is { } shown) Assert.Equal((across < 0f ? vehicle.steering.left! : vehicle.steering.right!).Transform.Position, shown.StartPosition);
     }
 
-    private static (Transform Vehicle, Func<CatchingLetter?> Wanted) Start(WordGameRun run, string scene)
+    private static (Transform Vehicle, Func<CatchingLetter?> Wanted, float Reach) Start(WordGameRun run, string scene)
     {
         if (scene == RocketLettersScene.Name)
         {
             var rocketLevel = RocketLettersPlay.Level(run.PressGameButton<RocketLettersController>(scene));
-            return (rocketLevel.rocket!.Transform, rocketLevel.NearestWanted);
+            return (rocketLevel.rocket!.Transform, rocketLevel.NearestWanted, RocketLettersLayout.RocketReach);
         }
         CatchingLettersGame game = scene == BoatLettersScene.Name
             ? run.PressGameButton<BoatLettersController>(scene)
             : run.PressGameButton<TractorLettersController>(scene);
         var level = CatchingPlay.Level(game);
-        return (level.vehicle!.Transform, level.NearestWanted);
+        return (level.vehicle!.Transform, level.NearestWanted, level.vehicle.reach);
     }
 }
