@@ -49,6 +49,7 @@ public sealed class RocketLettersLevel : GameLevel
     private readonly List<CatchingLetter> active = [];
     private float spawnClock;
     private bool mistakeSpoken;
+    private readonly SteerHintGuard hintGuard = new();
 
     public int NumberOfLetters => letters.Length;
 
@@ -102,6 +103,12 @@ public sealed class RocketLettersLevel : GameLevel
         rocket?.InitializeRocket(this);
         phase = RocketLettersPhase.Catching;
         spawnClock = 0f;
+    }
+
+    protected override void Update()
+    {
+        var side = hintGuard.ShownSide;
+        if (side != 0 && (phase != RocketLettersPhase.Catching || rocket == null || !CatchingReach.AnyWantedOnSide(active, Word, rocket.CatchPoint, rocket.CatchRadius, rocket.velocity, side))) hintGuard.Withdraw();
     }
 
     protected override void FixedUpdate()
@@ -351,14 +358,14 @@ public sealed class RocketLettersLevel : GameLevel
     }
 
     /// <summary>
-    /// Phase one: hold the button toward the nearest falling letter the word still needs. Phase two: drag a loose
-    /// letter to a free place of its kind.
+    /// Phase one: hold the button toward the nearest falling letter the word still needs and the rocket can still
+    /// reach. Phase two: drag a loose letter to a free place of its kind.
     /// </summary>
     public override async Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {
         while (!token.IsCancellationRequested)
         {
-            if (NextHint() is { } hint) return hint;
+            if (NextHint() is { } hint) return phase == RocketLettersPhase.Catching && rocket != null ? hintGuard.Give(hint, rocket.steering) : hint;
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);
@@ -378,7 +385,7 @@ public sealed class RocketLettersLevel : GameLevel
             var target = NearestWanted();
             if (target == null) return null;
             var gap = target.Transform.Position.X - rocket.CatchPoint.X;
-            if (MathF.Abs(gap) < 0.5f) return null;
+            if (MathF.Abs(gap) < CatchingReach.SteerGap) return null;
             var button = gap < 0f ? rocket.steering.left : rocket.steering.right;
             return button == null ? null : new TutorialInstruction(button.Transform.Position, 1f);
         }
@@ -395,7 +402,7 @@ public sealed class RocketLettersLevel : GameLevel
         foreach (var letter in active)
         {
             if (letter.mode != CatchingLetterMode.Falling || letter.isBomb || !Word.Missing.Contains(letter.letterChar)) continue;
-            if (rocket == null || letter.Transform.Position.Y < rocket.CatchPoint.Y) continue;
+            if (rocket == null || !CatchingReach.CanReach(letter, rocket.CatchPoint, rocket.CatchRadius, rocket.velocity)) continue;
             if (best == null || letter.Transform.Position.Y < best.Transform.Position.Y) best = letter;
         }
         return best;

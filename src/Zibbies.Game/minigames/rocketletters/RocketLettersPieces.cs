@@ -24,6 +24,9 @@ public static class RocketLettersPieces
 
     private static readonly Color PlatePlain = Paint.Hex("#2A2160");
     private static readonly Color PlateLit = Paint.Hex("#F5A524");
+
+    /// <summary>A pale grey: the plain grey all but vanished on the night-sky plates.</summary>
+    private static readonly Color SkyInk = Paint.Hex("#C4BFE6");
     private static readonly Color PlacePlain = Paint.Hex("#FFFBEF");
     private static readonly Color PlaceLit = Paint.Hex("#3CB371");
 
@@ -65,10 +68,10 @@ public static class RocketLettersPieces
         var word = new GameObject("Word UI Holder", level.Transform);
         var slots = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
         var panel = Paint.Box(word.Transform, "Word Panel", new Vector2(0f, WordRowY), new Vector2(1f, SlotSize + 0.5f), Paint.Hex("#0B1033").WithAlpha(0.55f), SkyWordOrder - 2, 0.4f);
-        for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, false, SkyWordOrder);
+        for (var i = 0; i < slots.Length; i++) slots[i] = Slot(word.Transform, "UI Letter " + (i + 1), SlotSize, PlatePlain, PlateLit, SkyInk, false, SkyWordOrder);
         var holder = new GameObject("Colliders Holder", level.Transform, active: false);
         var places = new CatchingWordSlot[RocketLettersDifficulty.MostLetters];
-        for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, true, WordOrder);
+        for (var i = 0; i < places.Length; i++) places[i] = Slot(holder.Transform, "Place " + (i + 1), PlaceSize, PlacePlain, PlaceLit, CatchingWordSlot.Grey, true, WordOrder);
         var frame = new GameObject("Sprite Resizer", level.Transform, active: false);
         frame.Transform.LocalPosition = new Vector3(PictureSpot, 0f);
         Paint.Ellipse(frame.Transform, "Picture Halo", Vector2.Zero, new Vector2(PictureSize + 1.2f, PictureSize + 1.2f), Paint.Hex("#FFF1C7").WithAlpha(0.3f), WordOrder - 2);
@@ -94,7 +97,7 @@ public static class RocketLettersPieces
         });
     }
 
-    private static CatchingWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, bool tagged, int order)
+    private static CatchingWordSlot Slot(Transform parent, string name, float size, Color plain, Color lit, Color ink, bool tagged, int order)
     {
         var go = new GameObject(name, parent, active: false);
         if (tagged) go.Tag = PlaceTag;
@@ -108,7 +111,7 @@ public static class RocketLettersPieces
         var text = new GameObject("Letter", go.Transform).AddComponent<TextRenderer>(t =>
         {
             t.FontSize = size * 0.78f;
-            t.Color = CatchingWordSlot.Grey;
+            t.Color = ink;
             t.BoxSize = new Vector2(size, size);
             t.Alignment = TextAlign.Center;
             t.Font = PopupStyle.BoldFont;
@@ -122,6 +125,7 @@ public static class RocketLettersPieces
             s.tick = tick;
             s.plainPlate = plain;
             s.litPlate = lit;
+            s.plainInk = ink;
         });
     }
 }

@@ -47,6 +47,7 @@ public sealed class CatchingLevel : GameLevel
     private CatchingLettersPool<CatchingLetter>? pool;
     private readonly List<CatchingLetter> active = [];
     private float spawnClock;
+    private readonly SteerHintGuard hintGuard = new();
 
     public int NumberOfLetters => letters.Length;
 
@@ -94,6 +95,12 @@ public sealed class CatchingLevel : GameLevel
         if (wordPanel != null) wordPanel.Size = new Vector2(wordSpacing * letters.Length + 0.5f, wordPanel.Size.Y);
         vehicle?.InitializeVehicle(this);
         spawnClock = 0f;
+    }
+
+    protected override void Update()
+    {
+        var side = hintGuard.ShownSide;
+        if (side != 0 && (passed || vehicle == null || !CatchingReach.AnyWantedOnSide(active, Word, vehicle.CatchPoint, vehicle.CatchRadius, vehicle.velocity, side))) hintGuard.Withdraw();
     }
 
     protected override void FixedUpdate()
@@ -203,7 +210,7 @@ public sealed class CatchingLevel : GameLevel
     {
         while (!token.IsCancellationRequested)
         {
-            if (NextHint() is { } hint) return hint;
+            if (NextHint() is { } hint && vehicle != null) return hintGuard.Give(hint, vehicle.steering);
             try
             {
                 await GameTasks.Delay((int)(HintPollSeconds * 1000f), token);
@@ -216,14 +223,14 @@ public sealed class CatchingLevel : GameLevel
         return default;
     }
 
-    /// <summary>Hold the button toward the lowest falling letter the word still needs.</summary>
+    /// <summary>Hold the button toward the lowest falling letter the word still needs that the vehicle can still reach.</summary>
     public TutorialInstruction? NextHint()
     {
         if (passed || vehicle is not { isControllable: true }) return null;
         var target = NearestWanted();
         if (target == null) return null;
         var gap = target.Transform.Position.X - vehicle.CatchPoint.X;
-        if (MathF.Abs(gap) < 0.5f) return null;
+        if (MathF.Abs(gap) < CatchingReach.SteerGap) return null;
         var button = gap < 0f ? vehicle.steering.left : vehicle.steering.right;
         return button == null ? null : new TutorialInstruction(button.Transform.Position, 1f);
     }
@@ -234,7 +241,7 @@ public sealed class CatchingLevel : GameLevel
         foreach (var letter in active)
         {
             if (letter.mode != CatchingLetterMode.Falling || letter.isBomb || !Word.Missing.Contains(letter.letterChar)) continue;
-            if (vehicle == null || letter.Transform.Position.Y < vehicle.CatchPoint.Y) continue;
+            if (vehicle == null || !CatchingReach.CanReach(letter, vehicle.CatchPoint, vehicle.CatchRadius, vehicle.velocity)) continue;
             if (best == null || letter.Transform.Position.Y < best.Transform.Position.Y) best = letter;
         }
         return best;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zibbies.Engine;
+using Zibbies.Engine.Input;
 using Zibbies.Game;
 using Zibbies.Game.Framework.Events;
 using Zibbies.Game.Framework.Loading;
@@ -59,20 +60,24 @@ public sealed class TutorialHintDriverTests : IDisposable
         Assert.Equal(["stop", "show", "stop", "show"], heard);
     }
 
-    [Fact]
-    public void A_finger_on_the_screen_hides_the_hint_and_holds_back_the_next_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_on_the_screen_or_a_held_key_hides_the_hint_and_holds_back_the_next_one(bool key)
     {
         StartGame();
         host.RunSeconds(5.2f);
         Assert.True(TutorialManager.Instance!.IsShowing);
 
-        host.Press(new Vector2(40f, 680f));
+        if (key) host.HoldKey(Key.Left);
+        else host.Press(new Vector2(40f, 680f));
         host.Step();
         Assert.False(TutorialManager.Instance.IsShowing);
         host.RunSeconds(12f);
         Assert.Equal(1, Shown);
 
-        host.Release();
+        if (key) host.ReleaseKey(Key.Left);
+        else host.Release();
         host.RunSeconds(7.8f);
         Assert.Equal(1, Shown);
         host.RunSeconds(0.4f);
