@@ -24,6 +24,8 @@ public sealed class LabyrinthChase
     // Index below the given count; the game passes its shared generator, tests a seeded one.
     private readonly Func<int, int> pick;
     private readonly List<LabyrinthToken> collectedOrder = [];
+    private readonly LabyrinthCell pirateStart;
+    private readonly IReadOnlyList<LabyrinthCell> tokenCells;
 
     public LabyrinthMaze Maze { get; }
 
@@ -51,6 +53,9 @@ public sealed class LabyrinthChase
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>After a catch the pirate walks back to where it started before it chases again, so it never stands on a resting pet.</summary>
+    public bool IsPirateRetreating { get; private set; }
+
     public int CollectedCount => collectedOrder.Count;
 
     public event Action<LabyrinthToken>? TokenCollected;
@@ -65,6 +70,8 @@ public sealed class LabyrinthChase
     {
         Maze = maze;
         this.pick = pick;
+        this.pirateStart = pirateStart;
+        this.tokenCells = tokenCells;
         Pet = new LabyrinthWalker(petStart, PetSpeed);
         Pirate = new LabyrinthWalker(pirateStart, PirateSpeed) { IsStopped = false };
         Word = word;
@@ -98,7 +105,8 @@ public sealed class LabyrinthChase
         Pet.Speed = PetSpeed * (SpeedSeconds > 0f ? SpeedMultiplier : 1f);
         Pet.Step(Maze, deltaTime);
         Pirate.IsStopped = FreezeSeconds > 0f;
-        Pirate.Destination = Pet.Cell;
+        if (IsPirateRetreating && Pirate.Position == pirateStart.Centre) IsPirateRetreating = false;
+        Pirate.Destination = IsPirateRetreating ? pirateStart : Pet.Cell;
         Pirate.Step(Maze, deltaTime);
         TouchPowerUps();
         TouchTokens();
@@ -139,7 +147,7 @@ public sealed class LabyrinthChase
         var reach = IsMagnetOn ? MagnetReach : TouchDistance;
         foreach (var token in Tokens)
         {
-            if (token.IsCollected || Vector2.Distance(Pet.Position, token.StartCell.Centre) > reach) continue;
+            if (token.IsCollected || Vector2.Distance(Pet.Position, token.Cell.Centre) > reach) continue;
             token.IsCollected = true;
             token.LitSlot = FirstDarkSlot(token.Letter);
             if (token.LitSlot >= 0) LitSlots[token.LitSlot] = true;
@@ -158,8 +166,9 @@ public sealed class LabyrinthChase
 
     private void TouchPirate()
     {
-        if (ImmunitySeconds > 0f || IsPetShielded || !Touches(Pet.Position, Pirate.Position)) return;
+        if (ImmunitySeconds > 0f || IsPirateRetreating || IsPetShielded || !Touches(Pet.Position, Pirate.Position)) return;
         ImmunitySeconds = CatchImmunitySeconds;
+        IsPirateRetreating = true;
         LoseRandomToken();
     }
 
@@ -177,7 +186,31 @@ public sealed class LabyrinthChase
         token.IsCollected = false;
         if (token.LitSlot >= 0) LitSlots[token.LitSlot] = false;
         token.LitSlot = -1;
+        MoveOutOfPetsReach(token);
         TokenLost?.Invoke(token);
+    }
+
+    /// <summary>
+    /// A token sent back under the pet's feet would be taken again at once and the catch would cost nothing, so it
+    /// goes to the free token place farthest from the pet instead.
+    /// </summary>
+    private void MoveOutOfPetsReach(LabyrinthToken token)
+    {
+        var reach = IsMagnetOn ? MagnetReach : TouchDistance;
+        if (Vector2.Distance(Pet.Position, token.Cell.Centre) > reach) return;
+        var best = token.Cell;
+        var bestDistance = -1f;
+        foreach (var cell in tokenCells)
+        {
+            if (Tokens.Any(t => t != token && t.Cell == cell)) continue;
+            var d = Vector2.DistanceSquared(Pet.Position, cell.Centre);
+            if (d > bestDistance)
+            {
+                bestDistance = d;
+                best = cell;
+            }
+        }
+        token.Cell = best;
     }
 
     /// <summary>The first unlit slot showing the letter, so a repeated letter lights each of its slots in turn.</summary>
@@ -209,7 +242,7 @@ public sealed class LabyrinthChase
         foreach (var token in Tokens)
         {
             if (token.IsCollected) continue;
-            var d = Vector2.DistanceSquared(Pet.Position, token.StartCell.Centre);
+            var d = Vector2.DistanceSquared(Pet.Position, token.Cell.Centre);
             if (d < bestDistance)
             {
                 bestDistance = d;

@@ -77,6 +77,28 @@ public sealed class LabyrinthChaseTests
     }
 
     [Fact]
+    public void A_caught_pet_loses_the_token_it_stands_on_to_a_free_place_while_the_pirate_walks_home()
+    {
+        // Three letters, four places: the fourth, (1, 3), is free and farthest from the token's own cell.
+        var chase = Chase(["a", "b", "c"], [new(2, 1), new(7, 3), new(6, 3), new(1, 3)], new(7, 1));
+        var lost = 0;
+        chase.TokenLost += _ => lost++;
+        // The pet takes the token and rests on its cell until the pirate comes along the top corridor.
+        var onToken = new Vector2(2f, 1f);
+        Run(chase, 3f, onToken);
+        Assert.Equal(1, lost);
+        Assert.True(chase.IsPirateRetreating);
+        Run(chase, LabyrinthChase.CatchImmunitySeconds + 0.5f, onToken);
+        Assert.Equal(1, lost);
+        Assert.Equal(0, chase.CollectedCount);
+        Assert.False(chase.Tokens[0].IsCollected);
+        Assert.Equal(new LabyrinthCell(1, 3), chase.Tokens[0].Cell);
+        Assert.True(Vector2.Distance(chase.Pet.Position, chase.Pirate.Position) > 2f);
+        Run(chase, 1.5f, new Vector2(1f, 3f));
+        Assert.True(chase.Tokens[0].IsCollected);
+    }
+
+    [Fact]
     public void A_power_up_the_pirate_walks_over_stays_for_the_pet()
     {
         var freeze = new LabyrinthPowerUp(LabyrinthPowerUpKind.FreezeEnemy, new LabyrinthCell(4, 3));

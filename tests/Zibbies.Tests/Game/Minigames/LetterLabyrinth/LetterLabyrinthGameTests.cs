@@ -26,7 +26,7 @@ public sealed class LetterLabyrinthGameTests
             if (words.Count == 0 || words[^1] != string.Concat(level.wantedWord)) words.Add(string.Concat(level.wantedWord));
             Assert.Equal(expectedPirate, chase.Pirate.Speed, 3);
             var target = chase.NearestOpenToken();
-            if (target != null) run.Host.Press(run.Host.WorldToScreen(LabyrinthLayout.ToWorld(target.StartCell.Centre)));
+            if (target != null) run.Host.Press(run.Host.WorldToScreen(LabyrinthLayout.ToWorld(target.Cell.Centre)));
             run.Host.Step();
         }
         run.Host.Release();
