@@ -64,6 +64,9 @@ public sealed class LabyrinthChase
 
     public event Action<LabyrinthPowerUp>? PowerUpTaken;
 
+    /// <summary>Every catch, also of a pet with no token to lose, so the child always hears it.</summary>
+    public event Action? PetCaught;
+
     public event Action? Finished;
 
     public LabyrinthChase(LabyrinthMaze maze, LabyrinthCell petStart, LabyrinthCell pirateStart, string[] word, IReadOnlyList<LabyrinthCell> tokenCells, IEnumerable<LabyrinthPowerUp> powerUps, Func<int, int> pick)
@@ -169,6 +172,7 @@ public sealed class LabyrinthChase
         if (ImmunitySeconds > 0f || IsPirateRetreating || IsPetShielded || !Touches(Pet.Position, Pirate.Position)) return;
         ImmunitySeconds = CatchImmunitySeconds;
         IsPirateRetreating = true;
+        PetCaught?.Invoke();
         LoseRandomToken();
     }
 

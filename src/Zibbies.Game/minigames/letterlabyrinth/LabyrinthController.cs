@@ -19,6 +19,7 @@ public sealed class LabyrinthController : ProgressionGameController
     public LabyrinthPieces? pieces;
     public ShowObjectCanvas? showObjectCanvas;
     public AudioClip? caughtSound;
+    public AudioClip? powerUpSound;
 
     public override void ConfigureController()
     {
@@ -50,6 +51,8 @@ public sealed class LabyrinthController : ProgressionGameController
     public void ShowWordPicture(DatabaseItem item) => showObjectCanvas?.Setup(item, LabyrinthLevel.RevealHold, true);
 
     public void PlayCaughtSound() => AudioManager?.PlaySfxShot(caughtSound, 1f);
+
+    public void PlayPowerUpSound() => AudioManager?.PlaySfxShot(powerUpSound, 1f);
 
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {

@@ -50,6 +50,8 @@ public sealed class LabyrinthLevel : GameLevel
         chase.Pirate.Speed = LabyrinthDifficulty.PirateSpeed(controller.playerData);
         chase.TokenCollected += TokenCollected;
         chase.TokenLost += TokenLost;
+        chase.PetCaught += controller.PlayCaughtSound;
+        chase.PowerUpTaken += _ => controller.PlayPowerUpSound();
         chase.Finished += LabyrinthLevelFinished;
         ShowPieces();
     }
@@ -169,7 +171,6 @@ public sealed class LabyrinthLevel : GameLevel
         {
             if (!chase.LitSlots[i]) pieces.Slots[i].Color = DarkSlot;
         }
-        labyrinthController?.PlayCaughtSound();
     }
 
     /// <summary>The maze darkens, both characters stop and the word's picture shows with confetti.</summary>

@@ -20,8 +20,9 @@ public static class LabyrinthScene
     public const float SlotSpacing = 1.25f;
     public const int PieceOrder = 20;
     public const string CaughtSoundPath = "audio/sfx/bump.ogg";
+    public const string PowerUpSoundPath = "audio/sfx/star_collect.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [CaughtSoundPath];
+    public static IReadOnlyList<string> SoundPaths { get; } = [CaughtSoundPath, PowerUpSoundPath];
 
     private static readonly Color[] TokenColours =
     [
@@ -62,6 +63,7 @@ public static class LabyrinthScene
             c.pieces = pieces;
             c.showObjectCanvas = card;
             c.caughtSound = Clip(content, CaughtSoundPath);
+            c.powerUpSound = Clip(content, PowerUpSoundPath);
         });
         rootObject.gameController = controller;
     }
