@@ -90,6 +90,8 @@ public sealed class LabyrinthChase
 
     public bool IsMagnetOn => MagnetSeconds > 0f;
 
+    public bool IsPirateFrozen => FreezeSeconds > 0f;
+
     /// <summary>One frame: <paramref name="finger"/> is the held finger on the maze grid, null when none is held.</summary>
     public void Update(float deltaTime, Vector2? finger)
     {
@@ -107,7 +109,7 @@ public sealed class LabyrinthChase
         }
         Pet.Speed = PetSpeed * (SpeedSeconds > 0f ? SpeedMultiplier : 1f);
         Pet.Step(Maze, deltaTime);
-        Pirate.IsStopped = FreezeSeconds > 0f;
+        Pirate.IsStopped = IsPirateFrozen;
         if (IsPirateRetreating && Pirate.Position == pirateStart.Centre) IsPirateRetreating = false;
         Pirate.Destination = IsPirateRetreating ? pirateStart : Pet.Cell;
         Pirate.Step(Maze, deltaTime);
@@ -169,7 +171,8 @@ public sealed class LabyrinthChase
 
     private void TouchPirate()
     {
-        if (ImmunitySeconds > 0f || IsPirateRetreating || IsPetShielded || !Touches(Pet.Position, Pirate.Position)) return;
+        // A frozen pirate is harmless: the pet may walk right past it, which is what the child took the snowflake for.
+        if (ImmunitySeconds > 0f || IsPirateRetreating || IsPetShielded || IsPirateFrozen || !Touches(Pet.Position, Pirate.Position)) return;
         ImmunitySeconds = CatchImmunitySeconds;
         IsPirateRetreating = true;
         PetCaught?.Invoke();

@@ -131,6 +131,7 @@ public sealed class LabyrinthLevel : GameLevel
         }
         pieces.Shield?.GameObject.SetActive(chase.IsPetShielded);
         pieces.Magnet?.GameObject.SetActive(chase.IsMagnetOn);
+        pieces.Ice?.GameObject.SetActive(chase.IsPirateFrozen);
     }
 
     private void SyncPowerUps()

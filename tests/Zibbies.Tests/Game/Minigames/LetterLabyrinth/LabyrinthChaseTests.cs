@@ -98,6 +98,22 @@ public sealed class LabyrinthChaseTests
         Assert.True(chase.Tokens[0].IsCollected);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_pet_walking_past_the_pirate_is_caught_unless_the_pirate_is_frozen(bool frozen, int catches)
+    {
+        LabyrinthPowerUp[] powerUps = frozen ? [new(LabyrinthPowerUpKind.FreezeEnemy, new LabyrinthCell(2, 1))] : [];
+        var chase = Chase(["a", "b", "c"], [new(2, 1), new(7, 3), new(6, 3), new(1, 3)], new(4, 1), powerUps);
+        var caught = 0;
+        chase.PetCaught += () => caught++;
+        Run(chase, 0.4f, new Vector2(2f, 1f));
+        Run(chase, 2f, new Vector2(6f, 1f));
+        Assert.True(chase.Pet.Position.X > 5f);
+        Assert.Equal(catches, caught);
+        Assert.Equal(1 - catches, chase.CollectedCount);
+    }
+
     [Fact]
     public void A_power_up_the_pirate_walks_over_stays_for_the_pet()
     {
