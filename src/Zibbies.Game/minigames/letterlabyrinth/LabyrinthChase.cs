@@ -20,6 +20,7 @@ public sealed class LabyrinthChase
     public const float MagnetDuration = 5f;
     public const float ShieldDuration = 5f;
     public const float MagnetReach = 3f;
+    public const float PirateRestSeconds = 3f;
 
     // Index below the given count; the game passes its shared generator, tests a seeded one.
     private readonly Func<int, int> pick;
@@ -53,8 +54,13 @@ public sealed class LabyrinthChase
 
     public bool IsFinished { get; private set; }
 
-    /// <summary>After a catch the pirate walks back to where it started before it chases again, so it never stands on a resting pet.</summary>
+    /// <summary>
+    /// After a catch the pirate walks back to where it started and rests there a moment before it chases again, so
+    /// it never stands on a resting pet and the child gets a clear chance at the token it lost.
+    /// </summary>
     public bool IsPirateRetreating { get; private set; }
+
+    public float PirateRestLeft { get; private set; }
 
     public int CollectedCount => collectedOrder.Count;
 
@@ -110,8 +116,12 @@ public sealed class LabyrinthChase
         Pet.Speed = PetSpeed * (SpeedSeconds > 0f ? SpeedMultiplier : 1f);
         Pet.Step(Maze, deltaTime);
         Pirate.IsStopped = IsPirateFrozen;
-        if (IsPirateRetreating && Pirate.Position == pirateStart.Centre) IsPirateRetreating = false;
-        Pirate.Destination = IsPirateRetreating ? pirateStart : Pet.Cell;
+        if (IsPirateRetreating && Pirate.Position == pirateStart.Centre)
+        {
+            IsPirateRetreating = false;
+            PirateRestLeft = PirateRestSeconds;
+        }
+        Pirate.Destination = IsPirateRetreating || PirateRestLeft > 0f ? pirateStart : Pet.Cell;
         Pirate.Step(Maze, deltaTime);
         TouchPowerUps();
         TouchTokens();
@@ -126,6 +136,7 @@ public sealed class LabyrinthChase
         FreezeSeconds = MathF.Max(0f, FreezeSeconds - deltaTime);
         MagnetSeconds = MathF.Max(0f, MagnetSeconds - deltaTime);
         ShieldSeconds = MathF.Max(0f, ShieldSeconds - deltaTime);
+        if (!IsPirateFrozen) PirateRestLeft = MathF.Max(0f, PirateRestLeft - deltaTime);
         foreach (var powerUp in PowerUps) powerUp.HiddenSeconds = MathF.Max(0f, powerUp.HiddenSeconds - deltaTime);
     }
 

@@ -77,10 +77,11 @@ public sealed class LabyrinthChaseTests
     }
 
     [Fact]
-    public void A_caught_pet_loses_the_token_it_stands_on_to_a_free_place_while_the_pirate_walks_home()
+    public void A_caught_pet_loses_the_token_it_stands_on_to_a_free_place_while_the_pirate_walks_home_and_rests()
     {
         // Three letters, four places: the fourth, (1, 3), is free and farthest from the token's own cell.
         var chase = Chase(["a", "b", "c"], [new(2, 1), new(7, 3), new(6, 3), new(1, 3)], new(7, 1));
+        var home = new LabyrinthCell(7, 1).Centre;
         var lost = 0;
         chase.TokenLost += _ => lost++;
         // The pet takes the token and rests on its cell until the pirate comes along the top corridor.
@@ -88,13 +89,17 @@ public sealed class LabyrinthChaseTests
         Run(chase, 3f, onToken);
         Assert.Equal(1, lost);
         Assert.True(chase.IsPirateRetreating);
-        Run(chase, LabyrinthChase.CatchImmunitySeconds + 0.5f, onToken);
-        Assert.Equal(1, lost);
-        Assert.Equal(0, chase.CollectedCount);
         Assert.False(chase.Tokens[0].IsCollected);
         Assert.Equal(new LabyrinthCell(1, 3), chase.Tokens[0].Cell);
-        Assert.True(Vector2.Distance(chase.Pet.Position, chase.Pirate.Position) > 2f);
-        Run(chase, 1.5f, new Vector2(1f, 3f));
+        for (var t = 0f; chase.IsPirateRetreating && t < 5f; t += Frame) chase.Update(Frame, onToken);
+        Assert.Equal(home, chase.Pirate.Position);
+        Run(chase, LabyrinthChase.PirateRestSeconds - 0.2f, onToken);
+        Assert.Equal(home, chase.Pirate.Position);
+        Assert.Equal(1, lost);
+        Assert.Equal(0, chase.CollectedCount);
+        Run(chase, 0.5f, onToken);
+        Assert.NotEqual(home, chase.Pirate.Position);
+        Run(chase, 1f, new Vector2(1f, 3f));
         Assert.True(chase.Tokens[0].IsCollected);
     }
 
