@@ -27,8 +27,9 @@ public static class DrivingTractorScene
     public const string WinSoundPath = "audio/sfx/level_finished.ogg";
     public const string BumpSoundPath = "audio/sfx/bump.ogg";
     public const string TurboSoundPath = "audio/sfx/pick_up.ogg";
+    public const string EngineSoundPath = "audio/sfx/engine.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [RustleSoundPath, WinSoundPath, BumpSoundPath, TurboSoundPath];
+    public static IReadOnlyList<string> SoundPaths { get; } = [RustleSoundPath, WinSoundPath, BumpSoundPath, TurboSoundPath, EngineSoundPath];
 
     public static readonly Vector3 PetSpot = new(-8.7f, 1.7f, 0f);
     public static readonly Vector2 WheelSpot = new(-7.9f, -3.7f);
@@ -52,7 +53,7 @@ public static class DrivingTractorScene
         var root = new GameObject(Name + " Root");
         var rootObject = root.AddComponent<GameRootObject>();
         var corn = DrivingTractorFieldArt.Build(root.Transform, Clip(content, RustleSoundPath));
-        var tractor = Tractor(root.Transform, Clip(content, BumpSoundPath));
+        var tractor = Tractor(root.Transform, Clip(content, BumpSoundPath), Clip(content, EngineSoundPath));
         foreach (var plant in corn) plant.tractor = tractor;
         var controls = new GameObject("Driving Controls", root.Transform, active: false);
         Wheel(controls.Transform, tractor);
@@ -179,7 +180,7 @@ public static class DrivingTractorScene
     }
 
     /// <summary>A red tractor seen from above, nose up, with an arrow circling it toward the nearest letter and a light that flashes when it backs up.</summary>
-    private static TractorController Tractor(Transform parent, AudioClip? bump)
+    private static TractorController Tractor(Transform parent, AudioClip? bump, AudioClip? engineSound)
     {
         var go = new GameObject("Tractor", parent);
         go.Transform.LocalPosition = new Vector3(TractorStart, 0f);
@@ -211,8 +212,16 @@ public static class DrivingTractorScene
         Paint.Ellipse(siren.Transform, "Siren Light", new Vector2(0f, -0.35f), new Vector2(0.3f, 0.3f), Paint.Hex("#FF6B00"), o + 5).Inked(0.03f);
         var arrow = new GameObject("Arrow Rotator", body);
         Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.45f), [new(0f, 0.32f), new(-0.3f, -0.16f), new(0f, -0.04f), new(0.3f, -0.16f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.05f);
+        var engine = go.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = engineSound;
+            a.Loop = true;
+            a.Volume = 0.3f;
+            a.Output = Runtime.Current.Audio.Mixer.Effects;
+        });
         return go.AddComponent<TractorController>(t =>
         {
+            t.engine = engine;
             t.frontTires = [.. tyres];
             t.arrowRotator = arrow.Transform;
             t.siren = siren;

@@ -22,6 +22,10 @@ public sealed class TractorController : Component
     /// <summary>Tyres grip sideways, so the tractor does not slide like a puck.</summary>
     public const float SidewaysGrip = 8f;
     public const float TurboSeconds = 3f;
+    public const float IdlePitch = 1f;
+    public const float DrivePitch = 1.2f;
+    /// <summary>How long the engine takes to rev up to <see cref="DrivePitch"/> or settle back to idle.</summary>
+    public const float PitchSeconds = 0.75f;
 
     public Vector2 maxSpeed = new(9f, 5f);
     public float turboForce = 2f;
@@ -34,6 +38,7 @@ public sealed class TractorController : Component
     public SteerButton? forwardPedal;
     public SteerButton? reversePedal;
     public AudioClip? obstacleCollisionAudio;
+    public AudioSource? engine;
 
     public bool isMovingForward;
     public bool isMovingBackwards;
@@ -114,6 +119,23 @@ public sealed class TractorController : Component
     {
         ReadPedals();
         ReadSteeringKeys(Runtime.Current.Clock.DeltaTime);
+        RunEngine(Runtime.Current.Clock.DeltaTime);
+    }
+
+    /// <summary>The engine idles while the child may drive, revs up while a pedal is held and falls silent once the tractor stops for good.</summary>
+    private void RunEngine(float dt)
+    {
+        if (engine == null) return;
+        if (!isControllable)
+        {
+            if (engine.IsPlaying) engine.Stop();
+            engine.Pitch = IdlePitch;
+            return;
+        }
+        if (!engine.IsPlaying) engine.Play();
+        var target = isMovingForward || isMovingBackwards ? DrivePitch : IdlePitch;
+        var step = (DrivePitch - IdlePitch) * dt / PitchSeconds;
+        engine.Pitch = target > engine.Pitch ? MathF.Min(target, engine.Pitch + step) : MathF.Max(target, engine.Pitch - step);
     }
 
     private void ReadPedals()

@@ -57,6 +57,28 @@ public sealed class DrivingTractorGameTests
     }
 
     [Fact]
+    public void The_engine_idles_revs_up_while_a_pedal_is_held_and_stops_with_the_level()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var engine = tractor.engine!;
+        Assert.NotNull(engine.Clip);
+        run.Host.Step(2);
+        Assert.True(engine.IsPlaying);
+        Assert.Equal(TractorController.IdlePitch, engine.Pitch);
+        run.Host.Press(run.Host.WorldToScreen(tractor.forwardPedal!.Transform.Position));
+        run.Host.RunSeconds(TractorController.PitchSeconds + 0.1f);
+        Assert.Equal(TractorController.DrivePitch, engine.Pitch, 3);
+        run.Host.Release();
+        run.Host.RunSeconds(TractorController.PitchSeconds + 0.1f);
+        Assert.Equal(TractorController.IdlePitch, engine.Pitch, 3);
+        DrivingTractorRun.Level(game).ShowCurrentObject();
+        run.Host.Step(2);
+        Assert.False(engine.IsPlaying);
+    }
+
+    [Fact]
     public void Turning_the_wheel_keeps_the_front_wheels_within_the_lock()
     {
         using var run = new WordGameRun(age: 5);
