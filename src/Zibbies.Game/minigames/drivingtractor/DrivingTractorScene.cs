@@ -56,14 +56,14 @@ public static class DrivingTractorScene
         var tractor = Tractor(root.Transform, Clip(content, BumpSoundPath), Clip(content, EngineSoundPath));
         foreach (var plant in corn) plant.tractor = tractor;
         var controls = new GameObject("Driving Controls", root.Transform, active: false);
-        Wheel(controls.Transform, tractor);
+        var wheel = Wheel(controls.Transform, tractor);
         tractor.forwardPedal = Pedal(controls.Transform, "Forward Pedal", ForwardPedal, true);
         tractor.reversePedal = Pedal(controls.Transform, "Reverse Pedal", ReversePedal, false);
 
         var controllerObject = new GameObject("Controller", root.Transform);
         var turboClip = Clip(content, TurboSoundPath);
         var winClip = Clip(content, WinSoundPath);
-        for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, i, tractor, turboClip, winClip);
+        for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, i, tractor, wheel, turboClip, winClip);
         ZibbyCompanion.Create(root.Transform, PetSpot, PetScale);
         var card = ShowObjectCanvasSetup.Create(root.Transform);
         var controller = controllerObject.AddComponent<DrivingTractorController>(c =>
@@ -79,7 +79,7 @@ public static class DrivingTractorScene
         rootObject.gameController = controller;
     }
 
-    private static void Level(Transform controller, int index, TractorController tractor, AudioClip? turboClip, AudioClip? winClip)
+    private static void Level(Transform controller, int index, TractorController tractor, TractorSteering wheel, AudioClip? turboClip, AudioClip? winClip)
     {
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform, active: false);
@@ -97,6 +97,7 @@ public static class DrivingTractorScene
         level.AddComponent<DrivingTractorLevel>(l =>
         {
             l.tractorController = tractor;
+            l.steeringWheel = wheel;
             l.worldLetters = worldLetters;
             l.letterSpots = LetterSpots;
             l.turbos = turbos;
@@ -137,7 +138,7 @@ public static class DrivingTractorScene
         });
     }
 
-    private static void Wheel(Transform parent, TractorController tractor)
+    private static TractorSteering Wheel(Transform parent, TractorController tractor)
     {
         var go = new GameObject("Steering Wheel", parent);
         go.Transform.LocalPosition = new Vector3(WheelSpot, 0f);
@@ -152,7 +153,7 @@ public static class DrivingTractorScene
         }
         Paint.Ellipse(wheel.Transform, "Hub", Vector2.Zero, new Vector2(0.8f, 0.8f), Paint.Hex("#D62828"), ControlsOrder + 4).Inked(0.05f);
         Paint.Box(wheel.Transform, "Top Mark", new Vector2(0f, 1.32f), new Vector2(0.3f, 0.36f), Paint.Hex("#FFD23F"), ControlsOrder + 5, 0.08f);
-        go.AddComponent<TractorSteering>(s =>
+        return go.AddComponent<TractorSteering>(s =>
         {
             s.wheelTransform = wheel.Transform;
             s.tractorController = tractor;

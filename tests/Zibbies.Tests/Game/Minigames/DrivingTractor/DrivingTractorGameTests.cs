@@ -78,6 +78,37 @@ public sealed class DrivingTractorGameTests
         Assert.False(engine.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0)]
+    [InlineData(90f, 0f, 1)]
+    [InlineData(-90f, 0f, -1)]
+    [InlineData(-90f, 30f, 0)]
+    [InlineData(0f, 30f, 1)]
+    public void The_idle_hint_turns_the_wheel_toward_the_nearest_letter_before_it_shows_the_pedal(float heading, float tires, int rightward)
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var level = DrivingTractorRun.Level(game);
+        var letter = level.NearestLetter()!;
+        // The letter lies 1.5 up the screen from the tractor, so with the nose turned by heading it is ahead, right or left.
+        tractor.Transform.Position = letter.Transform.Position - new Vector3(0f, 1.5f, 0f);
+        tractor.Transform.LocalEulerAngles = new Vector3(0f, 0f, heading);
+        tractor.Steer(tires / TractorController.SteerMultiplier);
+        Assert.Same(letter, level.NearestLetter());
+        var hint = level.NextHint()!.Value;
+        if (rightward == 0)
+        {
+            Assert.Equal(Zibbies.Game.Framework.Tutorial.TutorialType.Click, hint.TutorialType);
+            Assert.Equal(tractor.forwardPedal!.Transform.Position, hint.StartPosition);
+            return;
+        }
+        Assert.Equal(Zibbies.Game.Framework.Tutorial.TutorialType.Drag, hint.TutorialType);
+        var wheel = new Vector3(DrivingTractorScene.WheelSpot, 0f);
+        Assert.True(Vector3.Distance(hint.StartPosition, wheel) < 1.6f && Vector3.Distance(hint.EndPosition, wheel) < 1.6f);
+        Assert.Equal(rightward, MathF.Sign(hint.EndPosition.X - hint.StartPosition.X));
+    }
+
     [Fact]
     public void Turning_the_wheel_keeps_the_front_wheels_within_the_lock()
     {
