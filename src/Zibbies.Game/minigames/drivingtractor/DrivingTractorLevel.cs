@@ -68,6 +68,9 @@ public sealed class DrivingTractorLevel : GameLevel
             tractorController.StopMoving();
             tractorController.Transform.Position = new Vector3(tractorStart, 0f);
             tractorController.Transform.LocalEulerAngles = Vector3.Zero;
+            // A new field starts with the wheels straight, not at the lock the last one ended on.
+            steeringWheel?.Turn(-steeringWheel.steeringWheelAngle);
+            tractorController.StraightenWheels();
             tractorController.isControllable = true;
             tractorController.RotateToClosestLetter();
         }

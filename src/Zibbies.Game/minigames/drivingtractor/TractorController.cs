@@ -106,6 +106,12 @@ public sealed class TractorController : Component
         foreach (var tire in frontTires) tire.LocalEulerAngles = new Vector3(0f, 0f, tireRotation);
     }
 
+    public void StraightenWheels()
+    {
+        tireRotation = 0f;
+        foreach (var tire in frontTires) tire.LocalEulerAngles = Vector3.Zero;
+    }
+
     public void AddLetterPosition(Vector3 position) => spawnedLetterPositions.Add(position);
 
     public void RemoveLetterPosition(Vector3 position) => spawnedLetterPositions.Remove(position);

@@ -57,7 +57,7 @@ public sealed class DrivingTractorGameTests
     }
 
     [Fact]
-    public void The_engine_idles_revs_up_while_a_pedal_is_held_and_stops_with_the_level()
+    public void The_engine_idles_revs_up_on_a_pedal_and_stops_with_the_field_and_the_next_starts_straight()
     {
         using var run = new WordGameRun(age: 5);
         var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
@@ -73,9 +73,15 @@ public sealed class DrivingTractorGameTests
         run.Host.Release();
         run.Host.RunSeconds(TractorController.PitchSeconds + 0.1f);
         Assert.Equal(TractorController.IdlePitch, engine.Pitch, 3);
+        tractor.Steer(TractorController.MaxSteerAngle / TractorController.SteerMultiplier);
         DrivingTractorRun.Level(game).ShowCurrentObject();
         run.Host.Step(2);
         Assert.False(engine.IsPlaying);
+        // The next field starts with the engine running again and the wheels straight.
+        run.RunUntil(() => game.levelIndex == 1 && tractor.isControllable, "the second field never started");
+        run.Host.Step(2);
+        Assert.True(engine.IsPlaying);
+        Assert.Equal(0f, tractor.tireRotation);
     }
 
     [Theory]
