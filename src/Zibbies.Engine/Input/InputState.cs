@@ -32,6 +32,8 @@ public sealed class InputState(Runtime runtime)
 
     public bool AnyFingerDown => TouchCount > 0;
 
+    public bool AnyKeyDown => down.Count > 0;
+
     public Runtime Runtime => owner;
 
     internal void BeginFrame(InputFrame frame)

@@ -11,7 +11,7 @@ namespace Zibbies.Game.Framework.Tutorial;
 /// Decides when a child gets a hint. While a levelled game (or the feeding screen) runs it asks it what the child
 /// should do next and shows that once the child has left the screen alone for a while: <see cref="firstHintDelay"/>
 /// seconds after a step is ready for hints, then again after every further <see cref="repeatHintDelay"/> idle
-/// seconds. A finger on the screen hides the hand and restarts the wait; finishing or leaving the game, or the
+/// seconds. A finger on the screen (or a held key) hides the hand and restarts the wait; finishing or leaving the game, or the
 /// feeding panel opening, ends the game's asking (the feeding screen then starts its own).
 /// </summary>
 public sealed class TutorialHintDriver : Component, IDisposable
@@ -80,7 +80,7 @@ public sealed class TutorialHintDriver : Component, IDisposable
     protected override void Update()
     {
         var now = Runtime.Current.Clock.Time;
-        if (Runtime.Current.Input.AnyFingerDown)
+        if (ChildIsActing)
         {
             idleSince = now;
             // The child is acting: the hand must not stay in the way.
@@ -173,7 +173,10 @@ public sealed class TutorialHintDriver : Component, IDisposable
         !token.IsCancellationRequested && game.IsHintable && Source == game;
 
     private bool IsIdleFor(float seconds) =>
-        !Runtime.Current.Input.AnyFingerDown && Runtime.Current.Clock.Time - idleSince >= seconds;
+        !ChildIsActing && Runtime.Current.Clock.Time - idleSince >= seconds;
+
+    // A held key counts like a finger: a child driving with the keyboard is not idle.
+    private static bool ChildIsActing => Runtime.Current.Input.AnyFingerDown || Runtime.Current.Input.AnyKeyDown;
 
     private async Task WaitForIdle(float seconds, CancellationToken token)
     {

@@ -59,19 +59,23 @@ public sealed class TutorialHintDriverTests : IDisposable
         Assert.Equal(["stop", "show", "stop", "show"], heard);
     }
 
-    [Fact]
-    public void A_finger_on_the_screen_hides_the_hint_and_holds_back_the_next_one()
+    [Theory]
+    [InlineData("finger")]
+    [InlineData("key")]
+    public void A_finger_on_the_screen_or_a_held_key_hides_the_hint_and_holds_back_the_next_one(string input)
     {
         StartGame();
         host.RunSeconds(5.2f);
         Assert.True(TutorialManager.Instance!.IsShowing);
 
-        host.Press(new Vector2(40f, 680f));
+        if (input == "key") host.HoldKey(Zibbies.Engine.Input.Key.W);
+        else host.Press(new Vector2(40f, 680f));
         host.Step();
         Assert.False(TutorialManager.Instance.IsShowing);
         host.RunSeconds(12f);
         Assert.Equal(1, Shown);
 
+        host.ReleaseKey(Zibbies.Engine.Input.Key.W);
         host.Release();
         host.RunSeconds(7.8f);
         Assert.Equal(1, Shown);
