@@ -22,6 +22,8 @@ public static class DrivingTractorScene
     public const int LetterOrder = 5;
     public const int TractorOrder = 10;
     public const float PetScale = 1.3f;
+    /// <summary>About half the tractor's length, whichever way it points.</summary>
+    public const float TractorHalfSize = 0.9f;
 
     public const string RustleSoundPath = "audio/sfx/swipe.ogg";
     public const string WinSoundPath = "audio/sfx/level_finished.ogg";
@@ -59,6 +61,7 @@ public static class DrivingTractorScene
         var wheel = Wheel(controls.Transform, tractor);
         tractor.forwardPedal = Pedal(controls.Transform, "Forward Pedal", ForwardPedal, true);
         tractor.reversePedal = Pedal(controls.Transform, "Reverse Pedal", ReversePedal, false);
+        tractor.keepOut = [ControlsKeepOut(WheelSpot, new Vector2(1.55f, 1.55f)), ControlsKeepOut((ForwardPedal + ReversePedal) * 0.5f, new Vector2(0.85f, 2.2f))];
 
         var controllerObject = new GameObject("Controller", root.Transform);
         var turboClip = Clip(content, TurboSoundPath);
@@ -228,6 +231,13 @@ public static class DrivingTractorScene
             t.siren = siren;
             t.obstacleCollisionAudio = bump;
         });
+    }
+
+    /// <summary>A control's box grown by the tractor's own half size, so no part of the tractor slips under it.</summary>
+    private static (Vector2 Min, Vector2 Max) ControlsKeepOut(Vector2 centre, Vector2 halfSize)
+    {
+        var grown = halfSize + new Vector2(TractorHalfSize);
+        return (centre - grown, centre + grown);
     }
 
     private static AudioClip? Clip(ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;

@@ -30,8 +30,11 @@ public sealed class TractorController : Component
     public Vector2 maxSpeed = new(9f, 5f);
     public float turboForce = 2f;
     public float steeringPower = 5f;
-    public Vector2 fieldMin = new(-9.4f, -5.2f);
-    public Vector2 fieldMax = new(9.4f, 2.6f);
+    /// <summary>Where the tractor's centre may go: the whole tractor stays on the screen.</summary>
+    public Vector2 fieldMin = new(-8.9f, -4.6f);
+    public Vector2 fieldMax = new(8.9f, 2.6f);
+    /// <summary>Where the tractor's centre may not go, so it never drives in under the wheel or the pedals out of sight.</summary>
+    public (Vector2 Min, Vector2 Max)[] keepOut = [];
     public Transform[] frontTires = [];
     public Transform? arrowRotator;
     public GameObject? siren;
@@ -197,7 +200,7 @@ public sealed class TractorController : Component
     private void Move(float dt)
     {
         var next = Position + velocity * dt;
-        var clamped = Vector2.Clamp(next, fieldMin, fieldMax);
+        var clamped = KeepOut(Vector2.Clamp(next, fieldMin, fieldMax));
         if (clamped != next)
         {
             // The field's fence: the tractor stops against it with a bump.
@@ -206,6 +209,25 @@ public sealed class TractorController : Component
             if (clamped.Y != next.Y) velocity.Y = 0f;
         }
         Transform.Position = new Vector3(clamped, Transform.Position.Z);
+    }
+
+    /// <summary>A point inside a keep-out box goes back out by the shortest way, as against a fence.</summary>
+    private Vector2 KeepOut(Vector2 point)
+    {
+        foreach (var (min, max) in keepOut)
+        {
+            if (point.X <= min.X || point.X >= max.X || point.Y <= min.Y || point.Y >= max.Y) continue;
+            var left = point.X - min.X;
+            var right = max.X - point.X;
+            var down = point.Y - min.Y;
+            var up = max.Y - point.Y;
+            var least = MathF.Min(MathF.Min(left, right), MathF.Min(down, up));
+            if (least == left) point.X = min.X;
+            else if (least == right) point.X = max.X;
+            else if (least == down) point.Y = min.Y;
+            else point.Y = max.Y;
+        }
+        return point;
     }
 
     private void TickTurbo(float dt)

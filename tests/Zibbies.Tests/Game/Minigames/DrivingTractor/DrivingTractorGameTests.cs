@@ -44,7 +44,8 @@ public sealed class DrivingTractorGameTests
         var start = tractor.Position;
         var pedal = run.Host.WorldToScreen(tractor.reversePedal!.Transform.Position);
         run.Host.Press(pedal);
-        run.Host.RunSeconds(1f);
+        // Half a second: backing up from the start, the tractor is still short of the field's lower edge.
+        run.Host.RunSeconds(0.5f);
         Assert.True(tractor.isMovingBackwards);
         Assert.True(tractor.speed < -0.5f);
         Assert.True(tractor.Position.Y < start.Y - 0.3f || tractor.Position.Y <= tractor.fieldMin.Y + 0.01f);
@@ -113,6 +114,42 @@ public sealed class DrivingTractorGameTests
         var wheel = new Vector3(DrivingTractorScene.WheelSpot, 0f);
         Assert.True(Vector3.Distance(hint.StartPosition, wheel) < 1.6f && Vector3.Distance(hint.EndPosition, wheel) < 1.6f);
         Assert.Equal(rightward, MathF.Sign(hint.EndPosition.X - hint.StartPosition.X));
+    }
+
+    [Theory]
+    [InlineData(0f, -3.7f, 0f, false)]
+    [InlineData(-4.5f, -3.7f, 90f, true)]
+    [InlineData(4.5f, -3.4f, -90f, true)]
+    [InlineData(-4f, 1f, 90f, true)]
+    public void Driving_into_the_edge_or_the_controls_bumps_and_the_tractor_stays_in_sight(float x, float y, float heading, bool forward)
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        tractor.Transform.Position = new Vector3(x, y, 0f);
+        tractor.Transform.LocalEulerAngles = new Vector3(0f, 0f, heading);
+        var pedal = forward ? tractor.forwardPedal! : tractor.reversePedal!;
+        run.Host.Press(run.Host.WorldToScreen(pedal.Transform.Position));
+        var bumped = false;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            run.Host.Step();
+            bumped |= run.IsPlaying(tractor.obstacleCollisionAudio);
+        }
+        run.Host.Release();
+        Assert.True(bumped);
+        var screen = run.Host.Runtime.Screen;
+        foreach (var corner in new[] { new Vector2(-1f, -1f), new Vector2(1f, -1f), new Vector2(-1f, 1f), new Vector2(1f, 1f) })
+        {
+            var at = run.Host.WorldToScreen(tractor.Position + corner * DrivingTractorScene.TractorHalfSize);
+            Assert.InRange(at.X, 0f, screen.Width);
+            Assert.InRange(at.Y, 0f, screen.Height);
+        }
+        foreach (var (min, max) in tractor.keepOut)
+        {
+            var p = tractor.Position;
+            Assert.False(p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y, $"the tractor at {p} went in under a control");
+        }
     }
 
     [Fact]
