@@ -61,7 +61,13 @@ public static class DrivingTractorScene
         var wheel = Wheel(controls.Transform, tractor);
         tractor.forwardPedal = Pedal(controls.Transform, "Forward Pedal", ForwardPedal, true);
         tractor.reversePedal = Pedal(controls.Transform, "Reverse Pedal", ReversePedal, false);
-        tractor.keepOut = [ControlsKeepOut(WheelSpot, new Vector2(1.55f, 1.55f)), ControlsKeepOut((ForwardPedal + ReversePedal) * 0.5f, new Vector2(0.85f, 2.2f))];
+        tractor.keepOut =
+        [
+            ControlsKeepOut(WheelSpot, new Vector2(1.55f, 1.55f)),
+            ControlsKeepOut((ForwardPedal + ReversePedal) * 0.5f, new Vector2(0.85f, 2.2f)),
+            // The pet stands a little up and right of its spot; the child must be able to see and tap it.
+            ControlsKeepOut(PetSpot.XY() + new Vector2(0.55f, 0.45f), new Vector2(0.75f, 0.8f)),
+        ];
 
         var controllerObject = new GameObject("Controller", root.Transform);
         var turboClip = Clip(content, TurboSoundPath);
@@ -233,7 +239,7 @@ public static class DrivingTractorScene
         });
     }
 
-    /// <summary>A control's box grown by the tractor's own half size, so no part of the tractor slips under it.</summary>
+    /// <summary>A control's (or the pet's) box grown by the tractor's own half size, so no part of the tractor slips under it.</summary>
     private static (Vector2 Min, Vector2 Max) ControlsKeepOut(Vector2 centre, Vector2 halfSize)
     {
         var grown = halfSize + new Vector2(TractorHalfSize);

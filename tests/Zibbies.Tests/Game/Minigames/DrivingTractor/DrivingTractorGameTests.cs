@@ -121,6 +121,7 @@ public sealed class DrivingTractorGameTests
     [InlineData(-4.5f, -3.7f, 90f, true)]
     [InlineData(4.5f, -3.4f, -90f, true)]
     [InlineData(-4f, 1f, 90f, true)]
+    [InlineData(-4f, 2.3f, 90f, true)]
     public void Driving_into_the_edge_or_the_controls_bumps_and_the_tractor_stays_in_sight(float x, float y, float heading, bool forward)
     {
         using var run = new WordGameRun(age: 5);
