@@ -221,7 +221,7 @@ public static class DrivingTractorScene
         Paint.Ellipse(siren.Transform, "Siren Glow", new Vector2(0f, -0.35f), new Vector2(0.7f, 0.7f), Paint.Hex("#FF9F1C").WithAlpha(0.5f), o + 4);
         Paint.Ellipse(siren.Transform, "Siren Light", new Vector2(0f, -0.35f), new Vector2(0.3f, 0.3f), Paint.Hex("#FF6B00"), o + 5).Inked(0.03f);
         var arrow = new GameObject("Arrow Rotator", body);
-        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.45f), [new(0f, 0.32f), new(-0.3f, -0.16f), new(0f, -0.04f), new(0.3f, -0.16f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.05f);
+        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.65f), [new(0f, 0.48f), new(-0.45f, -0.24f), new(0f, -0.06f), new(0.45f, -0.24f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.07f);
         var engine = go.AddComponent<AudioSource>(a =>
         {
             a.Clip = engineSound;
