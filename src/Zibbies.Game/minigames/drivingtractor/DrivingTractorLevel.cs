@@ -175,7 +175,7 @@ public sealed class DrivingTractorLevel : GameLevel
     /// </summary>
     public TutorialInstruction? NextHint()
     {
-        if (passed || tractorController is not { isControllable: true } tractor) return null;
+        if (passed || tractorController is not { IsDrivable: true } tractor) return null;
         if (tractor.isMovingForward || tractor.isMovingBackwards) return null;
         if (NearestLetter() is { } letter && steeringWheel != null)
         {

@@ -46,6 +46,8 @@ public sealed class TractorController : Component
     public bool isMovingForward;
     public bool isMovingBackwards;
     public bool isControllable;
+    /// <summary>Held while the leave question is up: neither the pedals, the wheel nor the keys drive.</summary>
+    public bool onHold;
     public float tireRotation;
     public float steeringAmount;
     public float speed;
@@ -72,6 +74,8 @@ public sealed class TractorController : Component
     }
 
     public Vector2 Right => new(Up.Y, -Up.X);
+
+    public bool IsDrivable => isControllable && !onHold;
 
     public Vector2 Position => Transform.Position.XY();
 
@@ -135,7 +139,7 @@ public sealed class TractorController : Component
     private void RunEngine(float dt)
     {
         if (engine == null) return;
-        if (!isControllable)
+        if (!IsDrivable)
         {
             if (engine.IsPlaying) engine.Stop();
             engine.Pitch = IdlePitch;
@@ -149,8 +153,8 @@ public sealed class TractorController : Component
 
     private void ReadPedals()
     {
-        var forward = isControllable && (scriptedForward || forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
-        var reverse = isControllable && !forward && (reversePedal is { IsHeld: true } || Keys.IsKeyDown(Key.Down) || Keys.IsKeyDown(Key.S));
+        var forward = IsDrivable && (scriptedForward || forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
+        var reverse = IsDrivable && !forward && (reversePedal is { IsHeld: true } || Keys.IsKeyDown(Key.Down) || Keys.IsKeyDown(Key.S));
         if (forward && !isMovingForward) StartMovingForward();
         else if (reverse && !isMovingBackwards) StartMovingBackwards();
         else if (!forward && !reverse && (isMovingForward || isMovingBackwards)) StopMoving();
@@ -158,8 +162,8 @@ public sealed class TractorController : Component
 
     private void ReadSteeringKeys(float dt)
     {
-        var left = isControllable && (Keys.IsKeyDown(Key.Left) || Keys.IsKeyDown(Key.A));
-        var right = isControllable && (Keys.IsKeyDown(Key.Right) || Keys.IsKeyDown(Key.D));
+        var left = IsDrivable && (Keys.IsKeyDown(Key.Left) || Keys.IsKeyDown(Key.A));
+        var right = IsDrivable && (Keys.IsKeyDown(Key.Right) || Keys.IsKeyDown(Key.D));
         var wanted = (left ? 1 : 0) - (right ? 1 : 0);
         if (wanted != 0)
         {

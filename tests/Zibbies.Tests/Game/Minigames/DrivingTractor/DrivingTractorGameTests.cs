@@ -154,6 +154,27 @@ public sealed class DrivingTractorGameTests
     }
 
     [Fact]
+    public void Under_the_leave_question_the_keys_do_not_drive_and_after_no_they_do()
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        var start = tractor.Position;
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.Press(run.Host, GameObject.FindFirst<Zibbies.Game.Menus.Exit.ExitGameButtonCanvas>()!.exitButton!);
+        run.Host.Step();
+        run.Host.HoldKey(Zibbies.Engine.Input.Key.W);
+        run.Host.RunSeconds(1f);
+        Assert.Equal(start, tractor.Position);
+        Assert.False(tractor.engine!.IsPlaying);
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: false);
+        run.Host.RunSeconds(0.5f);
+        run.Host.ReleaseKey(Zibbies.Engine.Input.Key.W);
+        Assert.True(tractor.Position.Y > start.Y + 0.3f);
+        Assert.True(tractor.engine.IsPlaying);
+        Assert.Empty(run.Finished);
+    }
+
+    [Fact]
     public void Turning_the_wheel_keeps_the_front_wheels_within_the_lock()
     {
         using var run = new WordGameRun(age: 5);
