@@ -30,9 +30,9 @@ public sealed class TractorController : Component
     public Vector2 maxSpeed = new(9f, 5f);
     public float turboForce = 2f;
     public float steeringPower = 5f;
-    /// <summary>Where the tractor's centre may go: the whole tractor stays on the screen.</summary>
+    /// <summary>Where the tractor's centre may go: the whole tractor stays on the screen and below the word.</summary>
     public Vector2 fieldMin = new(-8.9f, -4.6f);
-    public Vector2 fieldMax = new(8.9f, 2.6f);
+    public Vector2 fieldMax = new(8.9f, 1.8f);
     /// <summary>Where the tractor's centre may not go, so it never drives in under the wheel or the pedals out of sight.</summary>
     public (Vector2 Min, Vector2 Max)[] keepOut = [];
     public Transform[] frontTires = [];

@@ -122,6 +122,7 @@ public sealed class DrivingTractorGameTests
     [InlineData(4.5f, -3.4f, -90f, true)]
     [InlineData(-4f, 1f, 90f, true)]
     [InlineData(-4f, 2.3f, 90f, true)]
+    [InlineData(0f, -1f, 0f, true)]
     public void Driving_into_the_edge_or_the_controls_bumps_and_the_tractor_stays_in_sight(float x, float y, float heading, bool forward)
     {
         using var run = new WordGameRun(age: 5);
@@ -146,6 +147,9 @@ public sealed class DrivingTractorGameTests
             Assert.InRange(at.X, 0f, screen.Width);
             Assert.InRange(at.Y, 0f, screen.Height);
         }
+        // Nor under the word at the top, which the child reads while driving.
+        var level = DrivingTractorRun.Level(game);
+        Assert.True(tractor.Position.Y + DrivingTractorScene.TractorHalfSize <= level.wordRowY - 0.7f);
         foreach (var (min, max) in tractor.keepOut)
         {
             var p = tractor.Position;
