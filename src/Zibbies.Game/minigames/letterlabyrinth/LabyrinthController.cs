@@ -21,6 +21,9 @@ public sealed class LabyrinthController : ProgressionGameController
     public AudioClip? caughtSound;
     public AudioClip? powerUpSound;
 
+    /// <summary>Set while the leave question is up: the chase waits, so the pirate cannot catch the pet behind it.</summary>
+    public bool onHold;
+
     public override void ConfigureController()
     {
         cameraMovesToLevels = false;
@@ -39,6 +42,10 @@ public sealed class LabyrinthController : ProgressionGameController
             level.progressionGameController = this;
         }
     }
+
+    protected override void ExitPromptOpened() => onHold = true;
+
+    protected override void ExitPromptDeclined() => onHold = false;
 
     public DatabaseItem? TakeWord() => LabyrinthWords.Take(availableWords, n => GameRandom.Shared.Range(0, n));
 

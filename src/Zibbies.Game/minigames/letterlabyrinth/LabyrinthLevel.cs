@@ -90,7 +90,7 @@ public sealed class LabyrinthLevel : GameLevel
 
     protected override void Update()
     {
-        if (chase == null || ended) return;
+        if (chase == null || ended || labyrinthController is { onHold: true }) return;
         chase.Update(Runtime.Current.Clock.DeltaTime, HeldFinger());
         SyncWalkers();
         SyncPowerUps();

@@ -37,6 +37,23 @@ public sealed class LetterLabyrinthGameTests
     }
 
     [Fact]
+    public void Under_the_leave_question_the_chase_waits_and_after_no_it_goes_on()
+    {
+        using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, 8, 4);
+        var game = run.PressGameButton<LabyrinthController>(LabyrinthScene.Name);
+        var chase = Assert.IsType<LabyrinthLevel>(game.CurrentLevel).chase!;
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.Press(run.Host, GameObject.FindFirst<Zibbies.Game.Menus.Exit.ExitGameButtonCanvas>()!.exitButton!);
+        run.Host.Step();
+        var pirate = chase.Pirate.Position;
+        run.Host.RunSeconds(3f);
+        Assert.Equal(pirate, chase.Pirate.Position);
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: false);
+        run.Host.RunSeconds(1f);
+        Assert.NotEqual(pirate, chase.Pirate.Position);
+        Assert.Empty(run.Finished);
+    }
+
+    [Fact]
     public void Lifting_the_finger_stops_the_pet_where_it_is()
     {
         using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, 3);
