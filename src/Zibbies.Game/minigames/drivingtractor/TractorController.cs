@@ -22,6 +22,8 @@ public sealed class TractorController : Component
     /// <summary>Tyres grip sideways, so the tractor does not slide like a puck.</summary>
     public const float SidewaysGrip = 8f;
     public const float TurboSeconds = 3f;
+    /// <summary>The slowest pace the wheels turn the tractor at while a pedal is held, even when it cannot move.</summary>
+    public const float PivotSpeed = 1f;
     public const float IdlePitch = 1f;
     public const float DrivePitch = 1.2f;
     /// <summary>How long the engine takes to rev up to <see cref="DrivePitch"/> or settle back to idle.</summary>
@@ -195,8 +197,16 @@ public sealed class TractorController : Component
     {
         var drive = isMovingForward ? maxSpeed.X * turbo : -maxSpeed.Y * turbo;
         steeringAmount = tireRotation / MaxSteerAngle;
+        var pace = velocity.Length();
         direction = Vector2.Dot(velocity, Up) >= 0f ? 1f : -1f;
-        var turn = steeringAmount * steeringPower * velocity.Length() * direction * dt * 10f;
+        if (pace < PivotSpeed)
+        {
+            // Nose against the edge (or just setting off) the tractor still turns on the spot, slowly, the way the
+            // pedal pushes: otherwise a child steering and pressing forward into the fence would be stuck for good.
+            pace = PivotSpeed;
+            direction = isMovingForward ? 1f : -1f;
+        }
+        var turn = steeringAmount * steeringPower * pace * direction * dt * 10f;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, Heading + turn);
         velocity += (Up * drive - Right * (0.5f * velocity.Length() * steeringAmount)) * dt;
     }

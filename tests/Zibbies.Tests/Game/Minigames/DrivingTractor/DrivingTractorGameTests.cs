@@ -178,6 +178,24 @@ public sealed class DrivingTractorGameTests
         Assert.Empty(run.Finished);
     }
 
+    [Theory]
+    [InlineData(-8.5f, -0.4f, 90f)]
+    [InlineData(0f, 1.8f, 0f)]
+    public void Nose_against_the_edge_the_wheel_and_the_forward_pedal_turn_the_tractor_away(float x, float y, float heading)
+    {
+        using var run = new WordGameRun(age: 5);
+        var game = run.PressGameButton<DrivingTractorController>(DrivingTractorScene.Name);
+        var tractor = game.player!;
+        tractor.Transform.Position = new Vector3(x, y, 0f);
+        tractor.Transform.LocalEulerAngles = new Vector3(0f, 0f, heading);
+        run.Host.HoldKey(Zibbies.Engine.Input.Key.Right);
+        run.Host.HoldKey(Zibbies.Engine.Input.Key.Up);
+        run.Host.RunSeconds(4f);
+        run.Host.ReleaseKey(Zibbies.Engine.Input.Key.Right);
+        run.Host.ReleaseKey(Zibbies.Engine.Input.Key.Up);
+        Assert.True(Vector2.Distance(new Vector2(x, y), tractor.Position) > 1f, $"the tractor stayed at {tractor.Position}");
+    }
+
     [Fact]
     public void Turning_the_wheel_keeps_the_front_wheels_within_the_lock()
     {
