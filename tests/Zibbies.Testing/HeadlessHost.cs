@@ -173,7 +173,7 @@ public sealed class HeadlessHost : IDisposable
         frame.Clear();
         foreach (var (finger, state) in fingers) frame.Pointers.Add(new PointerSample(finger, state.Position, state.Down));
         if (fingers.TryGetValue(0, out var mouse)) frame.MousePosition = mouse.Position;
-        frame.KeysDown.UnionWith(keys);
+        foreach (var key in keys) frame.KeysDown.Add(key);
         frame.TypedText = typed;
         typed = "";
         Runtime.Step(FrameTime, frame);

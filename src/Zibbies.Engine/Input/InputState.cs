@@ -79,7 +79,8 @@ public sealed class InputState(Runtime runtime)
             if (!frame.KeysDown.Contains(key)) released.Add(key);
         }
         down.Clear();
-        down.UnionWith(frame.KeysDown);
+        // Key by key: a set handed over as a sequence boxes its enumerator, every frame a key is held.
+        foreach (var key in frame.KeysDown) down.Add(key);
         TypedText = frame.TypedText;
         Wheel = frame.Wheel;
     }

@@ -77,7 +77,7 @@ internal sealed class WindowInput
             if (Native.IsKeyDown(native)) frame.KeysDown.Add(key);
         }
         // A key let go again before this frame is still held for it, so the game sees the tap.
-        frame.KeysDown.UnionWith(keysTapped);
+        foreach (var tapped in keysTapped) frame.KeysDown.Add(tapped);
         keysTapped.Clear();
         if (typed.Length > 0) frame.TypedText = typed.ToString();
         typed.Clear();

@@ -11,6 +11,7 @@ using Zibbies.Game.Minigames.AnimalCounting;
 using Zibbies.Game.Minigames.BouncyLetters;
 using Zibbies.Game.Minigames.CompareSizes;
 using Zibbies.Game.Minigames.CountingFeeding;
+using Zibbies.Game.Minigames.DrivingTractor;
 using Zibbies.Game.Minigames.Drums;
 using Zibbies.Game.Minigames.Flute;
 using Zibbies.Game.Minigames.FoodTruck;
@@ -68,6 +69,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [RhythmGameScene.Name] = 0,
         [MixingJuiceScene.Name] = 0,
         [LabyrinthScene.Name] = 0,
+        [DrivingTractorScene.Name] = 0,
     };
 
     [Fact]
@@ -107,6 +109,7 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(RhythmGameScene.Name)]
     [InlineData(MixingJuiceScene.Name)]
     [InlineData(LabyrinthScene.Name)]
+    [InlineData(DrivingTractorScene.Name)]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
@@ -119,6 +122,22 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
 
         // The menu's frames here are only the ones that load the game.
         AssertWithinBudget(figures, game);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_driving_tractor_allocates_nothing_while_it_drives_round_the_field()
+    {
+        using var host = NewHost();
+        host.Runtime.Scenes.LoadScene(MainScene.Name);
+        host.RunSeconds(3f);
+        LoadingManager.Instance!.StartLoading(LoadingType.ToGame, null, ObjectDatabase.Instance.GetGameInfo(DrivingTractorScene.Name)!);
+        host.RunSeconds(8f);
+        // Forward with the wheels at the lock: round and round among the corn, brushing clumps and the arrow turning.
+        host.HoldKey(Zibbies.Engine.Input.Key.Up);
+        host.HoldKey(Zibbies.Engine.Input.Key.Left);
+        var figures = Measure(host, 900);
+        AssertWithinBudget(figures, DrivingTractorScene.Name);
         Assert.Empty(host.Errors);
     }
 

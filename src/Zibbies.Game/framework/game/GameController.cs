@@ -54,8 +54,15 @@ public abstract class GameController : Component
     public virtual void BackToMenu()
     {
         if (!canFinishGame) return;
-        Runtime.Current.Singletons.Get<IGamePopups>()?.ExitGamePrompt(ConfirmExit, null);
+        ExitPromptOpened();
+        Runtime.Current.Singletons.Get<IGamePopups>()?.ExitGamePrompt(ConfirmExit, ExitPromptDeclined);
     }
+
+    /// <summary>The leave question is up: a game whose controls keep working under it (keys) holds them here.</summary>
+    protected virtual void ExitPromptOpened() { }
+
+    /// <summary>The child answered no and plays on.</summary>
+    protected virtual void ExitPromptDeclined() { }
 
     private void ConfirmExit()
     {

@@ -26,6 +26,19 @@ public sealed class DrivingTractorController : CatchingLettersGame
         drivingControls?.SetActive(true);
     }
 
+    // Keys still reach the game under the leave question: the tractor must not drive on (and find letters) behind it.
+    protected override void ExitPromptOpened()
+    {
+        if (player == null) return;
+        player.onHold = true;
+        player.StopMoving();
+    }
+
+    protected override void ExitPromptDeclined()
+    {
+        if (player != null) player.onHold = false;
+    }
+
     protected override IEnumerable<DatabaseItem> Source(ObjectDatabase catalogue) => catalogue.PlantsDatabase;
 
     public override Task GameFinished(float delay)

@@ -20,9 +20,12 @@ namespace Zibbies.Game.Minigames.DrivingTractor;
 public sealed class DrivingTractorLevel : GameLevel
 {
     public const float HintPollSeconds = 0.5f;
+    /// <summary>How far, in degrees, the front wheels may be off the letter's bearing before the hint turns the wheel.</summary>
+    public const float HintSteerSlack = 15f;
 
     public DrivingTractorController? drivingTractorController;
     public TractorController? tractorController;
+    public TractorSteering? steeringWheel;
     public DrivingTractorLetter[] worldLetters = [];
     public Vector2[] letterSpots = [];
     public DrivingTractorTurbo[] turbos = [];
@@ -65,6 +68,9 @@ public sealed class DrivingTractorLevel : GameLevel
             tractorController.StopMoving();
             tractorController.Transform.Position = new Vector3(tractorStart, 0f);
             tractorController.Transform.LocalEulerAngles = Vector3.Zero;
+            // A new field starts with the wheels straight, not at the lock the last one ended on.
+            steeringWheel?.Turn(-steeringWheel.steeringWheelAngle);
+            tractorController.StraightenWheels();
             tractorController.isControllable = true;
             tractorController.RotateToClosestLetter();
         }
@@ -163,14 +169,31 @@ public sealed class DrivingTractorLevel : GameLevel
     }
 
     /// <summary>
-    /// Standing still, the forward pedal is the move; driving, the wheel when the nearest letter lies well to
-    /// one side of the nose.
+    /// Standing still with the front wheels turned about toward the nearest letter, the forward pedal is the move;
+    /// otherwise a turn of the wheel the way the front wheels must go, so the hand never sends the tractor round
+    /// in circles or away from the letter.
     /// </summary>
     public TutorialInstruction? NextHint()
     {
-        if (passed || tractorController is not { isControllable: true } tractor) return null;
-        if (!tractor.isMovingForward && !tractor.isMovingBackwards) return tractor.forwardPedal == null ? null : new TutorialInstruction(tractor.forwardPedal.Transform.Position, 1f);
-        return null;
+        if (passed || tractorController is not { IsDrivable: true } tractor) return null;
+        if (tractor.isMovingForward || tractor.isMovingBackwards) return null;
+        if (NearestLetter() is { } letter && steeringWheel != null)
+        {
+            var bearing = TractorSteering.SweptAngle(tractor.Up, letter.Transform.Position.XY() - tractor.Position);
+            var wanted = Math.Clamp(bearing, -TractorController.MaxSteerAngle, TractorController.MaxSteerAngle);
+            var turn = wanted - tractor.tireRotation;
+            if (MathF.Abs(turn) > HintSteerSlack) return WheelTurnHint(steeringWheel, MathF.Sign(turn));
+        }
+        return tractor.forwardPedal == null ? null : new TutorialInstruction(tractor.forwardPedal.Transform.Position, 1f);
+    }
+
+    /// <summary>A drag over the wheel's rim from its top, anticlockwise (left) for a positive turn.</summary>
+    private static TutorialInstruction WheelTurnHint(TractorSteering wheel, float turn)
+    {
+        var centre = wheel.Transform.Position;
+        var reach = wheel.radius * 0.7f;
+        static Vector3 Rim(float degrees, float reach) => new Vector3(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f), 0f) * reach;
+        return new TutorialInstruction(centre + Rim(90f, reach), centre + Rim(90f + turn * 70f, reach), 1f);
     }
 
     public DrivingTractorLetter? NearestLetter()

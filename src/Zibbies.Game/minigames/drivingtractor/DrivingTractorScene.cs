@@ -22,13 +22,16 @@ public static class DrivingTractorScene
     public const int LetterOrder = 5;
     public const int TractorOrder = 10;
     public const float PetScale = 1.3f;
+    /// <summary>About half the tractor's length, whichever way it points.</summary>
+    public const float TractorHalfSize = 0.9f;
 
     public const string RustleSoundPath = "audio/sfx/swipe.ogg";
     public const string WinSoundPath = "audio/sfx/level_finished.ogg";
     public const string BumpSoundPath = "audio/sfx/bump.ogg";
     public const string TurboSoundPath = "audio/sfx/pick_up.ogg";
+    public const string EngineSoundPath = "audio/sfx/engine.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [RustleSoundPath, WinSoundPath, BumpSoundPath, TurboSoundPath];
+    public static IReadOnlyList<string> SoundPaths { get; } = [RustleSoundPath, WinSoundPath, BumpSoundPath, TurboSoundPath, EngineSoundPath];
 
     public static readonly Vector3 PetSpot = new(-8.7f, 1.7f, 0f);
     public static readonly Vector2 WheelSpot = new(-7.9f, -3.7f);
@@ -52,17 +55,24 @@ public static class DrivingTractorScene
         var root = new GameObject(Name + " Root");
         var rootObject = root.AddComponent<GameRootObject>();
         var corn = DrivingTractorFieldArt.Build(root.Transform, Clip(content, RustleSoundPath));
-        var tractor = Tractor(root.Transform, Clip(content, BumpSoundPath));
+        var tractor = Tractor(root.Transform, Clip(content, BumpSoundPath), Clip(content, EngineSoundPath));
         foreach (var plant in corn) plant.tractor = tractor;
         var controls = new GameObject("Driving Controls", root.Transform, active: false);
-        Wheel(controls.Transform, tractor);
+        var wheel = Wheel(controls.Transform, tractor);
         tractor.forwardPedal = Pedal(controls.Transform, "Forward Pedal", ForwardPedal, true);
         tractor.reversePedal = Pedal(controls.Transform, "Reverse Pedal", ReversePedal, false);
+        tractor.keepOut =
+        [
+            ControlsKeepOut(WheelSpot, new Vector2(1.55f, 1.55f)),
+            ControlsKeepOut((ForwardPedal + ReversePedal) * 0.5f, new Vector2(0.85f, 2.2f)),
+            // The pet stands a little up and right of its spot; the child must be able to see and tap it.
+            ControlsKeepOut(PetSpot.XY() + new Vector2(0.55f, 0.45f), new Vector2(0.75f, 0.8f)),
+        ];
 
         var controllerObject = new GameObject("Controller", root.Transform);
         var turboClip = Clip(content, TurboSoundPath);
         var winClip = Clip(content, WinSoundPath);
-        for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, i, tractor, turboClip, winClip);
+        for (var i = 0; i < Levels; i++) Level(controllerObject.Transform, i, tractor, wheel, turboClip, winClip);
         ZibbyCompanion.Create(root.Transform, PetSpot, PetScale);
         var card = ShowObjectCanvasSetup.Create(root.Transform);
         var controller = controllerObject.AddComponent<DrivingTractorController>(c =>
@@ -78,7 +88,7 @@ public static class DrivingTractorScene
         rootObject.gameController = controller;
     }
 
-    private static void Level(Transform controller, int index, TractorController tractor, AudioClip? turboClip, AudioClip? winClip)
+    private static void Level(Transform controller, int index, TractorController tractor, TractorSteering wheel, AudioClip? turboClip, AudioClip? winClip)
     {
         var level = new GameObject("Level " + (index + 1), controller);
         var word = new GameObject("Word UI Holder", level.Transform, active: false);
@@ -96,6 +106,7 @@ public static class DrivingTractorScene
         level.AddComponent<DrivingTractorLevel>(l =>
         {
             l.tractorController = tractor;
+            l.steeringWheel = wheel;
             l.worldLetters = worldLetters;
             l.letterSpots = LetterSpots;
             l.turbos = turbos;
@@ -136,7 +147,7 @@ public static class DrivingTractorScene
         });
     }
 
-    private static void Wheel(Transform parent, TractorController tractor)
+    private static TractorSteering Wheel(Transform parent, TractorController tractor)
     {
         var go = new GameObject("Steering Wheel", parent);
         go.Transform.LocalPosition = new Vector3(WheelSpot, 0f);
@@ -151,7 +162,7 @@ public static class DrivingTractorScene
         }
         Paint.Ellipse(wheel.Transform, "Hub", Vector2.Zero, new Vector2(0.8f, 0.8f), Paint.Hex("#D62828"), ControlsOrder + 4).Inked(0.05f);
         Paint.Box(wheel.Transform, "Top Mark", new Vector2(0f, 1.32f), new Vector2(0.3f, 0.36f), Paint.Hex("#FFD23F"), ControlsOrder + 5, 0.08f);
-        go.AddComponent<TractorSteering>(s =>
+        return go.AddComponent<TractorSteering>(s =>
         {
             s.wheelTransform = wheel.Transform;
             s.tractorController = tractor;
@@ -179,7 +190,7 @@ public static class DrivingTractorScene
     }
 
     /// <summary>A red tractor seen from above, nose up, with an arrow circling it toward the nearest letter and a light that flashes when it backs up.</summary>
-    private static TractorController Tractor(Transform parent, AudioClip? bump)
+    private static TractorController Tractor(Transform parent, AudioClip? bump, AudioClip? engineSound)
     {
         var go = new GameObject("Tractor", parent);
         go.Transform.LocalPosition = new Vector3(TractorStart, 0f);
@@ -210,14 +221,29 @@ public static class DrivingTractorScene
         Paint.Ellipse(siren.Transform, "Siren Glow", new Vector2(0f, -0.35f), new Vector2(0.7f, 0.7f), Paint.Hex("#FF9F1C").WithAlpha(0.5f), o + 4);
         Paint.Ellipse(siren.Transform, "Siren Light", new Vector2(0f, -0.35f), new Vector2(0.3f, 0.3f), Paint.Hex("#FF6B00"), o + 5).Inked(0.03f);
         var arrow = new GameObject("Arrow Rotator", body);
-        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.45f), [new(0f, 0.32f), new(-0.3f, -0.16f), new(0f, -0.04f), new(0.3f, -0.16f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.05f);
+        Paint.Polygon(arrow.Transform, "Arrow", new Vector2(0f, 1.65f), [new(0f, 0.48f), new(-0.45f, -0.24f), new(0f, -0.06f), new(0.45f, -0.24f)], Paint.Hex("#FFD23F"), o + 6).Inked(0.07f);
+        var engine = go.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = engineSound;
+            a.Loop = true;
+            a.Volume = 0.3f;
+            a.Output = Runtime.Current.Audio.Mixer.Effects;
+        });
         return go.AddComponent<TractorController>(t =>
         {
+            t.engine = engine;
             t.frontTires = [.. tyres];
             t.arrowRotator = arrow.Transform;
             t.siren = siren;
             t.obstacleCollisionAudio = bump;
         });
+    }
+
+    /// <summary>A control's (or the pet's) box grown by the tractor's own half size, so no part of the tractor slips under it.</summary>
+    private static (Vector2 Min, Vector2 Max) ControlsKeepOut(Vector2 centre, Vector2 halfSize)
+    {
+        var grown = halfSize + new Vector2(TractorHalfSize);
+        return (centre - grown, centre + grown);
     }
 
     private static AudioClip? Clip(ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;

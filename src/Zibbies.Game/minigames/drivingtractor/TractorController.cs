@@ -22,22 +22,34 @@ public sealed class TractorController : Component
     /// <summary>Tyres grip sideways, so the tractor does not slide like a puck.</summary>
     public const float SidewaysGrip = 8f;
     public const float TurboSeconds = 3f;
+    /// <summary>The slowest pace the wheels turn the tractor at while a pedal is held, even when it cannot move.</summary>
+    public const float PivotSpeed = 1f;
+    public const float IdlePitch = 1f;
+    public const float DrivePitch = 1.2f;
+    /// <summary>How long the engine takes to rev up to <see cref="DrivePitch"/> or settle back to idle.</summary>
+    public const float PitchSeconds = 0.75f;
 
     public Vector2 maxSpeed = new(9f, 5f);
     public float turboForce = 2f;
     public float steeringPower = 5f;
-    public Vector2 fieldMin = new(-9.4f, -5.2f);
-    public Vector2 fieldMax = new(9.4f, 2.6f);
+    /// <summary>Where the tractor's centre may go: the whole tractor stays on the screen and below the word.</summary>
+    public Vector2 fieldMin = new(-8.9f, -4.6f);
+    public Vector2 fieldMax = new(8.9f, 1.8f);
+    /// <summary>Where the tractor's centre may not go, so it never drives in under the wheel or the pedals out of sight.</summary>
+    public (Vector2 Min, Vector2 Max)[] keepOut = [];
     public Transform[] frontTires = [];
     public Transform? arrowRotator;
     public GameObject? siren;
     public SteerButton? forwardPedal;
     public SteerButton? reversePedal;
     public AudioClip? obstacleCollisionAudio;
+    public AudioSource? engine;
 
     public bool isMovingForward;
     public bool isMovingBackwards;
     public bool isControllable;
+    /// <summary>Held while the leave question is up: neither the pedals, the wheel nor the keys drive.</summary>
+    public bool onHold;
     public float tireRotation;
     public float steeringAmount;
     public float speed;
@@ -64,6 +76,8 @@ public sealed class TractorController : Component
     }
 
     public Vector2 Right => new(Up.Y, -Up.X);
+
+    public bool IsDrivable => isControllable && !onHold;
 
     public Vector2 Position => Transform.Position.XY();
 
@@ -101,6 +115,12 @@ public sealed class TractorController : Component
         foreach (var tire in frontTires) tire.LocalEulerAngles = new Vector3(0f, 0f, tireRotation);
     }
 
+    public void StraightenWheels()
+    {
+        tireRotation = 0f;
+        foreach (var tire in frontTires) tire.LocalEulerAngles = Vector3.Zero;
+    }
+
     public void AddLetterPosition(Vector3 position) => spawnedLetterPositions.Add(position);
 
     public void RemoveLetterPosition(Vector3 position) => spawnedLetterPositions.Remove(position);
@@ -114,12 +134,29 @@ public sealed class TractorController : Component
     {
         ReadPedals();
         ReadSteeringKeys(Runtime.Current.Clock.DeltaTime);
+        RunEngine(Runtime.Current.Clock.DeltaTime);
+    }
+
+    /// <summary>The engine idles while the child may drive, revs up while a pedal is held and falls silent once the tractor stops for good.</summary>
+    private void RunEngine(float dt)
+    {
+        if (engine == null) return;
+        if (!IsDrivable)
+        {
+            if (engine.IsPlaying) engine.Stop();
+            engine.Pitch = IdlePitch;
+            return;
+        }
+        if (!engine.IsPlaying) engine.Play();
+        var target = isMovingForward || isMovingBackwards ? DrivePitch : IdlePitch;
+        var step = (DrivePitch - IdlePitch) * dt / PitchSeconds;
+        engine.Pitch = target > engine.Pitch ? MathF.Min(target, engine.Pitch + step) : MathF.Max(target, engine.Pitch - step);
     }
 
     private void ReadPedals()
     {
-        var forward = isControllable && (scriptedForward || forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
-        var reverse = isControllable && !forward && (reversePedal is { IsHeld: true } || Keys.IsKeyDown(Key.Down) || Keys.IsKeyDown(Key.S));
+        var forward = IsDrivable && (scriptedForward || forwardPedal is { IsHeld: true } || Keys.IsKeyDown(Key.Up) || Keys.IsKeyDown(Key.W));
+        var reverse = IsDrivable && !forward && (reversePedal is { IsHeld: true } || Keys.IsKeyDown(Key.Down) || Keys.IsKeyDown(Key.S));
         if (forward && !isMovingForward) StartMovingForward();
         else if (reverse && !isMovingBackwards) StartMovingBackwards();
         else if (!forward && !reverse && (isMovingForward || isMovingBackwards)) StopMoving();
@@ -127,8 +164,8 @@ public sealed class TractorController : Component
 
     private void ReadSteeringKeys(float dt)
     {
-        var left = isControllable && (Keys.IsKeyDown(Key.Left) || Keys.IsKeyDown(Key.A));
-        var right = isControllable && (Keys.IsKeyDown(Key.Right) || Keys.IsKeyDown(Key.D));
+        var left = IsDrivable && (Keys.IsKeyDown(Key.Left) || Keys.IsKeyDown(Key.A));
+        var right = IsDrivable && (Keys.IsKeyDown(Key.Right) || Keys.IsKeyDown(Key.D));
         var wanted = (left ? 1 : 0) - (right ? 1 : 0);
         if (wanted != 0)
         {
@@ -160,8 +197,16 @@ public sealed class TractorController : Component
     {
         var drive = isMovingForward ? maxSpeed.X * turbo : -maxSpeed.Y * turbo;
         steeringAmount = tireRotation / MaxSteerAngle;
+        var pace = velocity.Length();
         direction = Vector2.Dot(velocity, Up) >= 0f ? 1f : -1f;
-        var turn = steeringAmount * steeringPower * velocity.Length() * direction * dt * 10f;
+        if (pace < PivotSpeed)
+        {
+            // Nose against the edge (or just setting off) the tractor still turns on the spot, slowly, the way the
+            // pedal pushes: otherwise a child steering and pressing forward into the fence would be stuck for good.
+            pace = PivotSpeed;
+            direction = isMovingForward ? 1f : -1f;
+        }
+        var turn = steeringAmount * steeringPower * pace * direction * dt * 10f;
         Transform.LocalEulerAngles = new Vector3(0f, 0f, Heading + turn);
         velocity += (Up * drive - Right * (0.5f * velocity.Length() * steeringAmount)) * dt;
     }
@@ -169,7 +214,7 @@ public sealed class TractorController : Component
     private void Move(float dt)
     {
         var next = Position + velocity * dt;
-        var clamped = Vector2.Clamp(next, fieldMin, fieldMax);
+        var clamped = KeepOut(Vector2.Clamp(next, fieldMin, fieldMax));
         if (clamped != next)
         {
             // The field's fence: the tractor stops against it with a bump.
@@ -178,6 +223,25 @@ public sealed class TractorController : Component
             if (clamped.Y != next.Y) velocity.Y = 0f;
         }
         Transform.Position = new Vector3(clamped, Transform.Position.Z);
+    }
+
+    /// <summary>A point inside a keep-out box goes back out by the shortest way, as against a fence.</summary>
+    private Vector2 KeepOut(Vector2 point)
+    {
+        foreach (var (min, max) in keepOut)
+        {
+            if (point.X <= min.X || point.X >= max.X || point.Y <= min.Y || point.Y >= max.Y) continue;
+            var left = point.X - min.X;
+            var right = max.X - point.X;
+            var down = point.Y - min.Y;
+            var up = max.Y - point.Y;
+            var least = MathF.Min(MathF.Min(left, right), MathF.Min(down, up));
+            if (least == left) point.X = min.X;
+            else if (least == right) point.X = max.X;
+            else if (least == down) point.Y = min.Y;
+            else point.Y = max.Y;
+        }
+        return point;
     }
 
     private void TickTurbo(float dt)

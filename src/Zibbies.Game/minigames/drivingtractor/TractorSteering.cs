@@ -26,7 +26,7 @@ public sealed class TractorSteering : Component
     protected override void Update()
     {
         var camera = CameraManager.Instance?.Camera ?? Camera.Main;
-        if (camera == null || tractorController is not { isControllable: true })
+        if (camera == null || tractorController is not { IsDrivable: true })
         {
             finger = -1;
             return;

@@ -20,10 +20,13 @@ public sealed class LabyrinthChase
     public const float MagnetDuration = 5f;
     public const float ShieldDuration = 5f;
     public const float MagnetReach = 3f;
+    public const float PirateRestSeconds = 3f;
 
     // Index below the given count; the game passes its shared generator, tests a seeded one.
     private readonly Func<int, int> pick;
     private readonly List<LabyrinthToken> collectedOrder = [];
+    private readonly LabyrinthCell pirateStart;
+    private readonly IReadOnlyList<LabyrinthCell> tokenCells;
 
     public LabyrinthMaze Maze { get; }
 
@@ -51,6 +54,14 @@ public sealed class LabyrinthChase
 
     public bool IsFinished { get; private set; }
 
+    /// <summary>
+    /// After a catch the pirate walks back to where it started and rests there a moment before it chases again, so
+    /// it never stands on a resting pet and the child gets a clear chance at the token it lost.
+    /// </summary>
+    public bool IsPirateRetreating { get; private set; }
+
+    public float PirateRestLeft { get; private set; }
+
     public int CollectedCount => collectedOrder.Count;
 
     public event Action<LabyrinthToken>? TokenCollected;
@@ -59,12 +70,17 @@ public sealed class LabyrinthChase
 
     public event Action<LabyrinthPowerUp>? PowerUpTaken;
 
+    /// <summary>Every catch, also of a pet with no token to lose, so the child always hears it.</summary>
+    public event Action? PetCaught;
+
     public event Action? Finished;
 
     public LabyrinthChase(LabyrinthMaze maze, LabyrinthCell petStart, LabyrinthCell pirateStart, string[] word, IReadOnlyList<LabyrinthCell> tokenCells, IEnumerable<LabyrinthPowerUp> powerUps, Func<int, int> pick)
     {
         Maze = maze;
         this.pick = pick;
+        this.pirateStart = pirateStart;
+        this.tokenCells = tokenCells;
         Pet = new LabyrinthWalker(petStart, PetSpeed);
         Pirate = new LabyrinthWalker(pirateStart, PirateSpeed) { IsStopped = false };
         Word = word;
@@ -79,6 +95,8 @@ public sealed class LabyrinthChase
     public bool IsPetShielded => ShieldSeconds > 0f;
 
     public bool IsMagnetOn => MagnetSeconds > 0f;
+
+    public bool IsPirateFrozen => FreezeSeconds > 0f;
 
     /// <summary>One frame: <paramref name="finger"/> is the held finger on the maze grid, null when none is held.</summary>
     public void Update(float deltaTime, Vector2? finger)
@@ -97,8 +115,13 @@ public sealed class LabyrinthChase
         }
         Pet.Speed = PetSpeed * (SpeedSeconds > 0f ? SpeedMultiplier : 1f);
         Pet.Step(Maze, deltaTime);
-        Pirate.IsStopped = FreezeSeconds > 0f;
-        Pirate.Destination = Pet.Cell;
+        Pirate.IsStopped = IsPirateFrozen;
+        if (IsPirateRetreating && Pirate.Position == pirateStart.Centre)
+        {
+            IsPirateRetreating = false;
+            PirateRestLeft = PirateRestSeconds;
+        }
+        Pirate.Destination = IsPirateRetreating || PirateRestLeft > 0f ? pirateStart : Pet.Cell;
         Pirate.Step(Maze, deltaTime);
         TouchPowerUps();
         TouchTokens();
@@ -113,6 +136,7 @@ public sealed class LabyrinthChase
         FreezeSeconds = MathF.Max(0f, FreezeSeconds - deltaTime);
         MagnetSeconds = MathF.Max(0f, MagnetSeconds - deltaTime);
         ShieldSeconds = MathF.Max(0f, ShieldSeconds - deltaTime);
+        if (!IsPirateFrozen) PirateRestLeft = MathF.Max(0f, PirateRestLeft - deltaTime);
         foreach (var powerUp in PowerUps) powerUp.HiddenSeconds = MathF.Max(0f, powerUp.HiddenSeconds - deltaTime);
     }
 
@@ -139,7 +163,7 @@ public sealed class LabyrinthChase
         var reach = IsMagnetOn ? MagnetReach : TouchDistance;
         foreach (var token in Tokens)
         {
-            if (token.IsCollected || Vector2.Distance(Pet.Position, token.StartCell.Centre) > reach) continue;
+            if (token.IsCollected || Vector2.Distance(Pet.Position, token.Cell.Centre) > reach) continue;
             token.IsCollected = true;
             token.LitSlot = FirstDarkSlot(token.Letter);
             if (token.LitSlot >= 0) LitSlots[token.LitSlot] = true;
@@ -158,8 +182,11 @@ public sealed class LabyrinthChase
 
     private void TouchPirate()
     {
-        if (ImmunitySeconds > 0f || IsPetShielded || !Touches(Pet.Position, Pirate.Position)) return;
+        // A frozen pirate is harmless: the pet may walk right past it, which is what the child took the snowflake for.
+        if (ImmunitySeconds > 0f || IsPirateRetreating || IsPetShielded || IsPirateFrozen || !Touches(Pet.Position, Pirate.Position)) return;
         ImmunitySeconds = CatchImmunitySeconds;
+        IsPirateRetreating = true;
+        PetCaught?.Invoke();
         LoseRandomToken();
     }
 
@@ -177,7 +204,31 @@ public sealed class LabyrinthChase
         token.IsCollected = false;
         if (token.LitSlot >= 0) LitSlots[token.LitSlot] = false;
         token.LitSlot = -1;
+        MoveOutOfPetsReach(token);
         TokenLost?.Invoke(token);
+    }
+
+    /// <summary>
+    /// A token sent back under the pet's feet would be taken again at once and the catch would cost nothing, so it
+    /// goes to the free token place farthest from the pet instead.
+    /// </summary>
+    private void MoveOutOfPetsReach(LabyrinthToken token)
+    {
+        var reach = IsMagnetOn ? MagnetReach : TouchDistance;
+        if (Vector2.Distance(Pet.Position, token.Cell.Centre) > reach) return;
+        var best = token.Cell;
+        var bestDistance = -1f;
+        foreach (var cell in tokenCells)
+        {
+            if (Tokens.Any(t => t != token && t.Cell == cell)) continue;
+            var d = Vector2.DistanceSquared(Pet.Position, cell.Centre);
+            if (d > bestDistance)
+            {
+                bestDistance = d;
+                best = cell;
+            }
+        }
+        token.Cell = best;
     }
 
     /// <summary>The first unlit slot showing the letter, so a repeated letter lights each of its slots in turn.</summary>
@@ -209,7 +260,7 @@ public sealed class LabyrinthChase
         foreach (var token in Tokens)
         {
             if (token.IsCollected) continue;
-            var d = Vector2.DistanceSquared(Pet.Position, token.StartCell.Centre);
+            var d = Vector2.DistanceSquared(Pet.Position, token.Cell.Centre);
             if (d < bestDistance)
             {
                 bestDistance = d;

@@ -19,6 +19,10 @@ public sealed class LabyrinthController : ProgressionGameController
     public LabyrinthPieces? pieces;
     public ShowObjectCanvas? showObjectCanvas;
     public AudioClip? caughtSound;
+    public AudioClip? powerUpSound;
+
+    /// <summary>Set while the leave question is up: the chase waits, so the pirate cannot catch the pet behind it.</summary>
+    public bool onHold;
 
     public override void ConfigureController()
     {
@@ -39,6 +43,10 @@ public sealed class LabyrinthController : ProgressionGameController
         }
     }
 
+    protected override void ExitPromptOpened() => onHold = true;
+
+    protected override void ExitPromptDeclined() => onHold = false;
+
     public DatabaseItem? TakeWord() => LabyrinthWords.Take(availableWords, n => GameRandom.Shared.Range(0, n));
 
     public string[] LettersOf(DatabaseItem item)
@@ -50,6 +58,8 @@ public sealed class LabyrinthController : ProgressionGameController
     public void ShowWordPicture(DatabaseItem item) => showObjectCanvas?.Setup(item, LabyrinthLevel.RevealHold, true);
 
     public void PlayCaughtSound() => AudioManager?.PlaySfxShot(caughtSound, 1f);
+
+    public void PlayPowerUpSound() => AudioManager?.PlaySfxShot(powerUpSound, 1f);
 
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token)
     {

@@ -50,6 +50,8 @@ public sealed class LabyrinthLevel : GameLevel
         chase.Pirate.Speed = LabyrinthDifficulty.PirateSpeed(controller.playerData);
         chase.TokenCollected += TokenCollected;
         chase.TokenLost += TokenLost;
+        chase.PetCaught += controller.PlayCaughtSound;
+        chase.PowerUpTaken += _ => controller.PlayPowerUpSound();
         chase.Finished += LabyrinthLevelFinished;
         ShowPieces();
     }
@@ -75,7 +77,7 @@ public sealed class LabyrinthLevel : GameLevel
             pieces.Tokens[i].GameObject.SetActive(shown);
             if (!shown) continue;
             pieces.TokenTexts[i].Text = chase.Tokens[i].Letter.ToUpperInvariant();
-            pieces.Tokens[i].Position = new Vector3(LabyrinthLayout.ToWorld(chase.Tokens[i].StartCell.Centre), 0f);
+            pieces.Tokens[i].Position = new Vector3(LabyrinthLayout.ToWorld(chase.Tokens[i].Cell.Centre), 0f);
             pieces.Tokens[i].LocalScale = Vector3.One;
         }
         for (var i = 0; i < pieces.PowerUps.Count && i < chase.PowerUps.Count; i++)
@@ -88,7 +90,7 @@ public sealed class LabyrinthLevel : GameLevel
 
     protected override void Update()
     {
-        if (chase == null || ended) return;
+        if (chase == null || ended || labyrinthController is { onHold: true }) return;
         chase.Update(Runtime.Current.Clock.DeltaTime, HeldFinger());
         SyncWalkers();
         SyncPowerUps();
@@ -129,6 +131,7 @@ public sealed class LabyrinthLevel : GameLevel
         }
         pieces.Shield?.GameObject.SetActive(chase.IsPetShielded);
         pieces.Magnet?.GameObject.SetActive(chase.IsMagnetOn);
+        pieces.Ice?.GameObject.SetActive(chase.IsPirateFrozen);
     }
 
     private void SyncPowerUps()
@@ -159,13 +162,16 @@ public sealed class LabyrinthLevel : GameLevel
     {
         var pieces = Pieces;
         var index = chase?.Tokens.IndexOf(token) ?? -1;
-        if (pieces != null && index >= 0 && index < pieces.Tokens.Count) pieces.Tokens[index].GameObject.SetActive(true);
+        if (pieces != null && index >= 0 && index < pieces.Tokens.Count)
+        {
+            pieces.Tokens[index].GameObject.SetActive(true);
+            pieces.Tokens[index].Position = new Vector3(LabyrinthLayout.ToWorld(token.Cell.Centre), 0f);
+        }
         if (pieces == null) return;
         for (var i = 0; i < pieces.Slots.Count && chase != null && i < chase.LitSlots.Length; i++)
         {
             if (!chase.LitSlots[i]) pieces.Slots[i].Color = DarkSlot;
         }
-        labyrinthController?.PlayCaughtSound();
     }
 
     /// <summary>The maze darkens, both characters stop and the word's picture shows with confetti.</summary>
@@ -190,7 +196,7 @@ public sealed class LabyrinthLevel : GameLevel
         var target = chase.NearestOpenToken();
         if (target == null) return Task.FromResult(default(TutorialInstruction));
         var from = LabyrinthLayout.ToWorld(chase.Pet.Position);
-        var to = LabyrinthLayout.ToWorld(target.StartCell.Centre);
+        var to = LabyrinthLayout.ToWorld(target.Cell.Centre);
         return Task.FromResult(new TutorialInstruction(new Vector3(from, 0f), new Vector3(to, 0f), 1f));
     }
 }

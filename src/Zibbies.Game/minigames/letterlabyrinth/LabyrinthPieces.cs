@@ -12,6 +12,7 @@ public sealed class LabyrinthPieces
     public Transform? Pirate;
     public Transform? Shield;
     public Transform? Magnet;
+    public Transform? Ice;
     public List<Transform> Tokens = [];
     public List<TextRenderer> TokenTexts = [];
     public List<Transform> PowerUps = [];

@@ -20,8 +20,9 @@ public static class LabyrinthScene
     public const float SlotSpacing = 1.25f;
     public const int PieceOrder = 20;
     public const string CaughtSoundPath = "audio/sfx/bump.ogg";
+    public const string PowerUpSoundPath = "audio/sfx/star_collect.ogg";
 
-    public static IReadOnlyList<string> SoundPaths { get; } = [CaughtSoundPath];
+    public static IReadOnlyList<string> SoundPaths { get; } = [CaughtSoundPath, PowerUpSoundPath];
 
     private static readonly Color[] TokenColours =
     [
@@ -44,6 +45,7 @@ public static class LabyrinthScene
         foreach (var (kind, cell) in LabyrinthLayout.PowerUpCells) pieces.PowerUps.Add(PowerUp(piecesRoot, kind, cell));
         Pet(piecesRoot, pieces);
         pieces.Pirate = Pirate(piecesRoot);
+        pieces.Ice = Ice(pieces.Pirate);
         var board = Paint.Group(root.Transform, "Word", new Vector2(0f, LabyrinthArt.WordY)).Transform;
         for (var i = 0; i < LabyrinthWords.MaxWordLength; i++)
         {
@@ -62,6 +64,7 @@ public static class LabyrinthScene
             c.pieces = pieces;
             c.showObjectCanvas = card;
             c.caughtSound = Clip(content, CaughtSoundPath);
+            c.powerUpSound = Clip(content, PowerUpSoundPath);
         });
         rootObject.gameController = controller;
     }
@@ -126,6 +129,17 @@ public static class LabyrinthScene
         Paint.Ellipse(pirate, "Patch", new Vector2(-0.12f, 0.18f), new Vector2(0.16f, 0.14f), Paint.Hex("#111111"), order + 2);
         Paint.Box(pirate, "Smile", new Vector2(0.04f, 0.0f), new Vector2(0.2f, 0.05f), Paint.Hex("#7A3A2A"), order + 2, 0.02f);
         return pirate;
+    }
+
+    /// <summary>A block of ice round the frozen pirate, so the child sees why it stands still and does no harm.</summary>
+    private static Transform Ice(Transform pirate)
+    {
+        var order = PieceOrder + 14;
+        var ice = Paint.Box(pirate, "Ice", new Vector2(0f, 0.08f), new Vector2(0.95f, 1.15f), Paint.Hex("#BDEBFF").WithAlpha(0.55f), order, 0.18f).Inked(0.05f, 0.9f).Transform;
+        Paint.Box(ice, "Shine", new Vector2(-0.26f, 0.3f), new Vector2(0.1f, 0.36f), Color.White.WithAlpha(0.7f), order + 1, 0.05f);
+        Paint.Star(ice, "Flake", new Vector2(0.28f, 0.44f), 0.3f, Paint.Hex("#3A8FD0"), order + 1, 6, 0.35f);
+        ice.GameObject.SetActive(false);
+        return ice;
     }
 
     private static AudioClip? Clip(ContentLibrary content, string path) => content.Exists(path) ? content.Clip(path) : null;

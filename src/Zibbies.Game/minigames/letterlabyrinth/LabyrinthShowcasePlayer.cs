@@ -34,7 +34,7 @@ public sealed class LabyrinthShowcasePlayer : Component
                 break;
             case "mistake":
                 var first = chase.Tokens[0];
-                chase.Pet.Place(first.StartCell);
+                chase.Pet.Place(first.Cell);
                 chase.Update(0f, null);
                 chase.Pet.Place(chase.Pirate.Cell);
                 Freeze(now, 0.6f);
@@ -42,7 +42,7 @@ public sealed class LabyrinthShowcasePlayer : Component
             case "finish":
                 var next = chase.NearestOpenToken();
                 if (next == null) return;
-                chase.Pet.Place(next.StartCell);
+                chase.Pet.Place(next.Cell);
                 if (game.levelIndex == game.gameLevels.Length - 1 && chase.CollectedCount == chase.Word.Length - 1) Freeze(now, 3.5f);
                 break;
         }

@@ -1,11 +1,11 @@
 namespace Zibbies.Game.Minigames.LetterLabyrinth;
 
-/// <summary>A letter lying in the maze; a caught pet loses it back to the cell it started on.</summary>
-public sealed class LabyrinthToken(string letter, LabyrinthCell startCell)
+/// <summary>A letter lying in the maze; a caught pet loses it back to the cell it lay on, or to a free one when the pet stands there.</summary>
+public sealed class LabyrinthToken(string letter, LabyrinthCell cell)
 {
     public string Letter { get; } = letter;
 
-    public LabyrinthCell StartCell { get; } = startCell;
+    public LabyrinthCell Cell { get; set; } = cell;
 
     public bool IsCollected { get; set; }
 

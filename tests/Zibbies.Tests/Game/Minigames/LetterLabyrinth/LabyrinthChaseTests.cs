@@ -77,6 +77,49 @@ public sealed class LabyrinthChaseTests
     }
 
     [Fact]
+    public void A_caught_pet_loses_the_token_it_stands_on_to_a_free_place_while_the_pirate_walks_home_and_rests()
+    {
+        // Three letters, four places: the fourth, (1, 3), is free and farthest from the token's own cell.
+        var chase = Chase(["a", "b", "c"], [new(2, 1), new(7, 3), new(6, 3), new(1, 3)], new(7, 1));
+        var home = new LabyrinthCell(7, 1).Centre;
+        var lost = 0;
+        chase.TokenLost += _ => lost++;
+        // The pet takes the token and rests on its cell until the pirate comes along the top corridor.
+        var onToken = new Vector2(2f, 1f);
+        Run(chase, 3f, onToken);
+        Assert.Equal(1, lost);
+        Assert.True(chase.IsPirateRetreating);
+        Assert.False(chase.Tokens[0].IsCollected);
+        Assert.Equal(new LabyrinthCell(1, 3), chase.Tokens[0].Cell);
+        for (var t = 0f; chase.IsPirateRetreating && t < 5f; t += Frame) chase.Update(Frame, onToken);
+        Assert.Equal(home, chase.Pirate.Position);
+        Run(chase, LabyrinthChase.PirateRestSeconds - 0.2f, onToken);
+        Assert.Equal(home, chase.Pirate.Position);
+        Assert.Equal(1, lost);
+        Assert.Equal(0, chase.CollectedCount);
+        Run(chase, 0.5f, onToken);
+        Assert.NotEqual(home, chase.Pirate.Position);
+        Run(chase, 1f, new Vector2(1f, 3f));
+        Assert.True(chase.Tokens[0].IsCollected);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_pet_walking_past_the_pirate_is_caught_unless_the_pirate_is_frozen(bool frozen, int catches)
+    {
+        LabyrinthPowerUp[] powerUps = frozen ? [new(LabyrinthPowerUpKind.FreezeEnemy, new LabyrinthCell(2, 1))] : [];
+        var chase = Chase(["a", "b", "c"], [new(2, 1), new(7, 3), new(6, 3), new(1, 3)], new(4, 1), powerUps);
+        var caught = 0;
+        chase.PetCaught += () => caught++;
+        Run(chase, 0.4f, new Vector2(2f, 1f));
+        Run(chase, 2f, new Vector2(6f, 1f));
+        Assert.True(chase.Pet.Position.X > 5f);
+        Assert.Equal(catches, caught);
+        Assert.Equal(1 - catches, chase.CollectedCount);
+    }
+
+    [Fact]
     public void A_power_up_the_pirate_walks_over_stays_for_the_pet()
     {
         var freeze = new LabyrinthPowerUp(LabyrinthPowerUpKind.FreezeEnemy, new LabyrinthCell(4, 3));

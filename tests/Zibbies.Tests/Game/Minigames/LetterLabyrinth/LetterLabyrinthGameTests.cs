@@ -26,7 +26,7 @@ public sealed class LetterLabyrinthGameTests
             if (words.Count == 0 || words[^1] != string.Concat(level.wantedWord)) words.Add(string.Concat(level.wantedWord));
             Assert.Equal(expectedPirate, chase.Pirate.Speed, 3);
             var target = chase.NearestOpenToken();
-            if (target != null) run.Host.Press(run.Host.WorldToScreen(LabyrinthLayout.ToWorld(target.StartCell.Centre)));
+            if (target != null) run.Host.Press(run.Host.WorldToScreen(LabyrinthLayout.ToWorld(target.Cell.Centre)));
             run.Host.Step();
         }
         run.Host.Release();
@@ -34,6 +34,23 @@ public sealed class LetterLabyrinthGameTests
         Assert.Equal(LabyrinthScene.Levels, words.Count);
         Assert.Equal(words.Count, words.Distinct().Count());
         Assert.Equal(LabyrinthScene.Levels - 1, run.Stars);
+    }
+
+    [Fact]
+    public void Under_the_leave_question_the_chase_waits_and_after_no_it_goes_on()
+    {
+        using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, 8, 4);
+        var game = run.PressGameButton<LabyrinthController>(LabyrinthScene.Name);
+        var chase = Assert.IsType<LabyrinthLevel>(game.CurrentLevel).chase!;
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.Press(run.Host, GameObject.FindFirst<Zibbies.Game.Menus.Exit.ExitGameButtonCanvas>()!.exitButton!);
+        run.Host.Step();
+        var pirate = chase.Pirate.Position;
+        run.Host.RunSeconds(3f);
+        Assert.Equal(pirate, chase.Pirate.Position);
+        Zibbies.Tests.Game.Menus.Popups.PopupTaps.AnswerQuestion(run.Host, yes: false);
+        run.Host.RunSeconds(1f);
+        Assert.NotEqual(pirate, chase.Pirate.Position);
+        Assert.Empty(run.Finished);
     }
 
     [Fact]
