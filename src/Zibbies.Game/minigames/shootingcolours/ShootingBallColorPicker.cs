@@ -15,6 +15,9 @@ public sealed class ShootingBallColorPicker : Component
     public ShapeRenderer? colorImage;
     public ShapeRenderer? leftBackground;
     public ShapeRenderer? rightBackground;
+    public ShootingColorMarkView? colorMark;
+    public ShootingColorMarkView? leftMark;
+    public ShootingColorMarkView? rightMark;
     public ShootingColorsController? shootingColorsController;
     public ShootingColorsLevel? shootingColorsLevel;
 
@@ -26,26 +29,26 @@ public sealed class ShootingBallColorPicker : Component
         availableColors = shootingColorsLevel != null ? [.. shootingColorsLevel.availableColors] : [];
         colorIndex = 0;
         if (availableColors.Count == 0) return;
-        Tint(leftBackground, availableColors[^1]);
-        Tint(rightBackground, availableColors[1 % availableColors.Count]);
+        Tint(leftBackground, leftMark, availableColors[^1]);
+        Tint(rightBackground, rightMark, availableColors[1 % availableColors.Count]);
         SetBallColor(availableColors[0]);
     }
 
     public void ShowNextColor()
     {
         if (availableColors.Count == 0 || !CanTurn) return;
-        Tint(leftBackground, availableColors[colorIndex]);
+        Tint(leftBackground, leftMark, availableColors[colorIndex]);
         colorIndex = (colorIndex + 1) % availableColors.Count;
-        Tint(rightBackground, availableColors[(colorIndex + 1) % availableColors.Count]);
+        Tint(rightBackground, rightMark, availableColors[(colorIndex + 1) % availableColors.Count]);
         Turned();
     }
 
     public void ShowPreviousColor()
     {
         if (availableColors.Count == 0 || !CanTurn) return;
-        Tint(rightBackground, availableColors[colorIndex]);
+        Tint(rightBackground, rightMark, availableColors[colorIndex]);
         colorIndex = (colorIndex - 1 + availableColors.Count) % availableColors.Count;
-        Tint(leftBackground, availableColors[(colorIndex - 1 + availableColors.Count) % availableColors.Count]);
+        Tint(leftBackground, leftMark, availableColors[(colorIndex - 1 + availableColors.Count) % availableColors.Count]);
         Turned();
     }
 
@@ -61,12 +64,13 @@ public sealed class ShootingBallColorPicker : Component
     public void SetBallColor(ColorID color)
     {
         shootingColorsController?.PlayChangeBallColorSound();
-        Tint(colorImage, color);
+        Tint(colorImage, colorMark, color);
         shootingColorsLevel?.SetBallColor(color);
     }
 
-    private static void Tint(ShapeRenderer? slot, ColorID color)
+    private static void Tint(ShapeRenderer? slot, ShootingColorMarkView? mark, ColorID color)
     {
         if (slot != null) slot.FillColor = color.realColor;
+        mark?.Show(color);
     }
 }

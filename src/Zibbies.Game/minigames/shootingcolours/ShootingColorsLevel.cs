@@ -18,6 +18,7 @@ public sealed class ShootingColorsLevel : GameLevel
     public SlingshotShooter? slingshot;
     public ShootingColorsTarget? target;
     public ShapeRenderer? ghostBall;
+    public ShootingColorMarkView? ghostMark;
     public List<ColorID> availableColors = [];
     public ShootingColorsBlock[] blocks = [];
     public ColorDatabase? colorDatabase;
@@ -73,6 +74,7 @@ public sealed class ShootingColorsLevel : GameLevel
     {
         shootingBall?.SetBallColor(color);
         if (ghostBall != null) ghostBall.FillColor = color.realColor;
+        ghostMark?.Show(color);
     }
 
     public ColorID GetRandomColor() => availableColors.Count == 0 ? default : availableColors[Zibbies.Engine.GameRandom.Shared.Range(0, availableColors.Count)];
