@@ -52,6 +52,16 @@ public sealed class ShootingBallColorPicker : Component
         Turned();
     }
 
+    /// <summary>The side slot that reaches <paramref name="color"/> in the fewest presses; none when it is already chosen or not offered.</summary>
+    public ShapeRenderer? SideTowards(ColorID color)
+    {
+        var count = availableColors.Count;
+        var at = availableColors.FindIndex(c => c.colorNameId == color.colorNameId);
+        if (at < 0 || at == colorIndex) return null;
+        var forward = (at - colorIndex + count) % count;
+        return forward <= count - forward ? rightBackground : leftBackground;
+    }
+
     // A ball in the air keeps the colour it was shot with.
     private bool CanTurn => shootingColorsLevel?.shootingBall is not { isFlying: true };
 
