@@ -3,12 +3,14 @@ using Zibbies.Game.Framework.Game;
 using Zibbies.Game.Framework.Loading;
 using Zibbies.Game.Framework.Touch;
 using Zibbies.Game.Framework.Tutorial;
+using Zibbies.Game.Minigames.BouncyLetters;
 using Zibbies.Game.Minigames.CountingFeeding;
 using Zibbies.Game.Minigames.MathMemory;
 using Zibbies.Game.Minigames.Memory;
 using Zibbies.Game.Minigames.MixingJuice;
 using Zibbies.Game.Minigames.Sequence;
 using Zibbies.Game.Minigames.Shared;
+using Zibbies.Game.Minigames.ShootingColours;
 using Zibbies.Game.Minigames.Sort;
 using Zibbies.Game.Minigames.VegetablesMemory;
 using Zibbies.Testing;
@@ -25,6 +27,8 @@ namespace Zibbies.Tests.Quality;
 /// </summary>
 internal static class SoakFinisher
 {
+    private static readonly float[] BubbleAims = [0f, 0.4f, -0.4f, 0.8f, -0.8f, 0.2f, -0.2f];
+
     /// <summary>True when the game reported its finish within the frame budget.</summary>
     public static bool PlayToTheEnd(HeadlessHost host, Func<bool> finished, int frameBudget)
     {
@@ -68,7 +72,10 @@ internal static class SoakFinisher
             && task.panels.All(p => p.LocalScale.X > 0.999f)
             ? task.CorrectButton?.GameObject
             : null;
-    /// <summary>The games played by dragging: a seed to the feeding spot, a vegetable to its place in the cloud.</summary>
+    /// <summary>
+    /// The games played by dragging: a seed to the feeding spot, a vegetable to its place in the cloud; the slingshot
+    /// and the pet's bubble follow their hint hands.
+    /// </summary>
     private static bool RightMove(HeadlessHost host)
     {
         if (LevelManager.Instance?.currentlyLoadedGame?.GameController is not ProgressionGameController game || game.levelIndex >= game.gameLevels.Length) return false;
@@ -92,6 +99,25 @@ internal static class SoakFinisher
                 return true;
             case SequenceLevel { canShowTutorial: true, IsComplete: false } branch when branch.HintNow() is { IsValid: true } hint:
                 host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 8);
+                return true;
+            case ShootingColorsLevel { IsPassed: false, slingshot.isLaunching: false, shootingBall.isFlying: false } range when range.HintNow() is { IsValid: true } hint:
+                if (hint.TutorialType == TutorialType.Click) host.TapWorld(hint.StartPosition.XY());
+                else host.DragWorld(hint.StartPosition.XY(), hint.EndPosition.XY(), frames: 12);
+                host.RunSeconds(0.8f);
+                return true;
+            case BouncyLettersLevel { IsWon: false } room when game is BouncyLettersController { zibbyBubble: { IsSteerable: true } bubble } rooms:
+                if (room.GetBurstBubbleTutorialInstruction() is { IsValid: true } bubbleToPop)
+                {
+                    host.TapWorld(bubbleToPop.StartPosition.XY());
+                    host.Step();
+                    return true;
+                }
+                // A slow bubble can be caught; waiting for it to stop would spend the budget on few glides.
+                if (bubble.Velocity.Length() > 2f || rooms.GetSteerTutorialInstruction(room) is not { IsValid: true } flick) return false;
+                // Straight at the letter first; a glide that keeps missing tries a little to either side.
+                var turn = BubbleAims[host.Runtime.Clock.FrameCount / 97 % BubbleAims.Length];
+                var aim = System.Numerics.Vector2.Transform(flick.EndPosition.XY() - flick.StartPosition.XY(), System.Numerics.Matrix3x2.CreateRotation(turn));
+                host.DragWorld(flick.StartPosition.XY(), flick.StartPosition.XY() + aim, frames: 8);
                 return true;
             default:
                 return false;

@@ -12,6 +12,9 @@ namespace Zibbies.Game.Framework.Tutorial;
 /// </summary>
 public sealed class TutorialManager : Component
 {
+    /// <summary>How long the hand takes to slide once from a drag's start to its end.</summary>
+    public const float DragSlideSeconds = 1.5f;
+
     public readonly Vector3 CircularRotationVector = new(90f, 0f, 17f);
     public readonly Vector3 ClickDragRotationVector = new(0f, 0f, 17f);
 
@@ -95,7 +98,7 @@ public sealed class TutorialManager : Component
     {
         if (!PrepareFlatHand(instruction, out var hand)) return;
         hand.Position = instruction.StartPosition;
-        tutorialTween = hand.TweenPosition(instruction.EndPosition, 1.5f).From(instruction.StartPosition).Ease(Ease.OutSine).Loops(-1, LoopMode.Restart);
+        tutorialTween = hand.TweenPosition(instruction.EndPosition, DragSlideSeconds).From(instruction.StartPosition).Ease(Ease.OutSine).Loops(-1, LoopMode.Restart);
     }
 
     /// <summary>The hand rides on the pivot at the radius, pointing at the centre, one turn every 5 s.</summary>

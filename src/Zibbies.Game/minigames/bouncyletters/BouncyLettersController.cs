@@ -19,7 +19,8 @@ namespace Zibbies.Game.Minigames.BouncyLetters;
 /// </summary>
 public sealed class BouncyLettersController : ProgressionGameController
 {
-    public const float SteerHintSeconds = 1f;
+    // One whole slide of the hand: cut shorter, the flick never reaches its end and is hard to see.
+    public const float SteerHintSeconds = TutorialManager.DragSlideSeconds;
     public const float SteerHintLength = 2.5f;
 
     public ShowObjectCanvas? showObjectCanvas;
@@ -145,14 +146,14 @@ public sealed class BouncyLettersController : ProgressionGameController
     public void PlayLetterBubblePoppedSound() => AudioManager?.PlaySfxShot(letterBubblePopped, 1f);
 
     /// <summary>
-    /// Every bubble is burst: a short drag from the pet toward the nearest letter still to collect, taken away
+    /// Every bubble is burst: a short drag from the pet toward the nearest letter it can glide to, taken away
     /// again after a second so it reads as a flick.
     /// </summary>
     public TutorialInstruction GetSteerTutorialInstruction(BouncyLettersLevel level)
     {
         if (zibbyBubble == null) return default;
         var start = zibbyBubble.Transform.Position;
-        var target = level.NearestOpenLetter(start.XY());
+        var target = level.NextLetterToSteerTo(start.XY(), zibbyBubble.Radius, zibbyBubble.circleCollider);
         if (target == null) return default;
         var toward = target.Transform.Position.XY() - start.XY();
         var step = toward.Length() < 1e-3f ? Vector2.UnitX : Vector2.Normalize(toward);

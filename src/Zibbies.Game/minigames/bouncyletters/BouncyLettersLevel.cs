@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zibbies.Engine;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Engine.Physics;
 using Zibbies.Engine.Tweening;
 using Zibbies.Game.Audio;
 using Zibbies.Game.Data;
@@ -144,6 +145,47 @@ public sealed class BouncyLettersLevel : GameLevel
             if (letter.IsCovered && letter.GameObject.ActiveSelf) return new TutorialInstruction(letter.Transform.Position, 1f);
         }
         return default;
+    }
+
+    /// <summary>
+    /// The letter a flick should aim at: the nearest one the bubble reaches in a straight glide without touching an
+    /// obstacle, else the nearest of all.
+    /// </summary>
+    public BouncyLettersLetter? NextLetterToSteerTo(Vector2 from, float radius, Collider2D? self)
+    {
+        BouncyLettersLetter? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var letter in letters)
+        {
+            if (letter.IsCovered || letter.IsCollected) continue;
+            var to = letter.Transform.Position.XY();
+            var d = Vector2.Distance(from, to);
+            if (d < bestDistance && IsClearGlide(from, to, radius, self))
+            {
+                bestDistance = d;
+                best = letter;
+            }
+        }
+        return best ?? NearestOpenLetter(from);
+    }
+
+    /// <summary>Whether a bubble of <paramref name="radius"/> gliding straight from one point to the other meets no obstacle.</summary>
+    public static bool IsClearGlide(Vector2 from, Vector2 to, float radius, Collider2D? self)
+    {
+        var along = to - from;
+        var length = along.Length();
+        if (length < 1e-3f) return true;
+        var direction = along / length;
+        var side = new Vector2(-direction.Y, direction.X) * radius;
+        // The bubble's middle and both of its edges: a wide body needs more than one thin ray.
+        foreach (var offset in (ReadOnlySpan<Vector2>)[Vector2.Zero, side, -side])
+        {
+            foreach (var hit in Physics2D.RaycastAll(from + offset, direction, length))
+            {
+                if (!hit.Collider.IsTrigger && hit.Collider != self) return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The nearest uncovered letter the pet has still to collect.</summary>

@@ -18,6 +18,7 @@ public sealed class ShootingBall : Component, ITriggerEnter2D
     public Rigidbody2D? rigidBody2D;
     public CircleCollider2D? circleCollider;
     public ShapeRenderer? spriteRenderer;
+    public ShootingColorMarkView? mark;
     public ColorID ballColor;
     public bool isFlying;
     public float timeToDestroy = 2f;
@@ -103,5 +104,7 @@ public sealed class ShootingBall : Component, ITriggerEnter2D
     {
         DissolveAmount = Math.Clamp(amount, 0f, 1f);
         if (spriteRenderer != null) spriteRenderer.FillColor = ballColor.realColor with { A = 1f - DissolveAmount };
+        mark?.Show(ballColor);
+        mark?.SetAlpha(1f - DissolveAmount);
     }
 }

@@ -15,6 +15,9 @@ public sealed class ShootingBallColorPicker : Component
     public ShapeRenderer? colorImage;
     public ShapeRenderer? leftBackground;
     public ShapeRenderer? rightBackground;
+    public ShootingColorMarkView? colorMark;
+    public ShootingColorMarkView? leftMark;
+    public ShootingColorMarkView? rightMark;
     public ShootingColorsController? shootingColorsController;
     public ShootingColorsLevel? shootingColorsLevel;
 
@@ -26,27 +29,37 @@ public sealed class ShootingBallColorPicker : Component
         availableColors = shootingColorsLevel != null ? [.. shootingColorsLevel.availableColors] : [];
         colorIndex = 0;
         if (availableColors.Count == 0) return;
-        Tint(leftBackground, availableColors[^1]);
-        Tint(rightBackground, availableColors[1 % availableColors.Count]);
+        Tint(leftBackground, leftMark, availableColors[^1]);
+        Tint(rightBackground, rightMark, availableColors[1 % availableColors.Count]);
         SetBallColor(availableColors[0]);
     }
 
     public void ShowNextColor()
     {
         if (availableColors.Count == 0 || !CanTurn) return;
-        Tint(leftBackground, availableColors[colorIndex]);
+        Tint(leftBackground, leftMark, availableColors[colorIndex]);
         colorIndex = (colorIndex + 1) % availableColors.Count;
-        Tint(rightBackground, availableColors[(colorIndex + 1) % availableColors.Count]);
+        Tint(rightBackground, rightMark, availableColors[(colorIndex + 1) % availableColors.Count]);
         Turned();
     }
 
     public void ShowPreviousColor()
     {
         if (availableColors.Count == 0 || !CanTurn) return;
-        Tint(rightBackground, availableColors[colorIndex]);
+        Tint(rightBackground, rightMark, availableColors[colorIndex]);
         colorIndex = (colorIndex - 1 + availableColors.Count) % availableColors.Count;
-        Tint(leftBackground, availableColors[(colorIndex - 1 + availableColors.Count) % availableColors.Count]);
+        Tint(leftBackground, leftMark, availableColors[(colorIndex - 1 + availableColors.Count) % availableColors.Count]);
         Turned();
+    }
+
+    /// <summary>The side slot that reaches <paramref name="color"/> in the fewest presses; none when it is already chosen or not offered.</summary>
+    public ShapeRenderer? SideTowards(ColorID color)
+    {
+        var count = availableColors.Count;
+        var at = availableColors.FindIndex(c => c.colorNameId == color.colorNameId);
+        if (at < 0 || at == colorIndex) return null;
+        var forward = (at - colorIndex + count) % count;
+        return forward <= count - forward ? rightBackground : leftBackground;
     }
 
     // A ball in the air keeps the colour it was shot with.
@@ -61,12 +74,13 @@ public sealed class ShootingBallColorPicker : Component
     public void SetBallColor(ColorID color)
     {
         shootingColorsController?.PlayChangeBallColorSound();
-        Tint(colorImage, color);
+        Tint(colorImage, colorMark, color);
         shootingColorsLevel?.SetBallColor(color);
     }
 
-    private static void Tint(ShapeRenderer? slot, ColorID color)
+    private static void Tint(ShapeRenderer? slot, ShootingColorMarkView? mark, ColorID color)
     {
         if (slot != null) slot.FillColor = color.realColor;
+        mark?.Show(color);
     }
 }

@@ -17,6 +17,7 @@ public sealed class ShootingColorsBlock : Component
     public ShootingColorsLevel? currentLevel;
     public ShapeRenderer? spriteRenderer;
     public BoxCollider2D? boxCollider2D;
+    public ShootingColorMarkView? mark;
     private ColorID currentColor;
 
     public ColorID CurrentColor => currentColor;
@@ -37,7 +38,7 @@ public sealed class ShootingColorsBlock : Component
     public void SetColor(ColorID color)
     {
         currentColor = color;
-        if (spriteRenderer != null) spriteRenderer.FillColor = color.realColor with { A = 1f - DissolveAmount };
+        SetDissolveAmount(DissolveAmount);
     }
 
     public void Dissolve()
@@ -55,6 +56,8 @@ public sealed class ShootingColorsBlock : Component
         DissolveAmount = Math.Clamp(amount, 0f, 1f);
         if (spriteRenderer != null) spriteRenderer.FillColor = currentColor.realColor with { A = 1f - DissolveAmount };
         if (spriteRenderer != null) spriteRenderer.OutlineColor = spriteRenderer.OutlineColor with { A = 1f - DissolveAmount };
+        mark?.Show(currentColor);
+        mark?.SetAlpha(1f - DissolveAmount);
     }
 
     public void SetDynamic()

@@ -18,6 +18,7 @@ public sealed class ShootingColorsLevel : GameLevel
     public SlingshotShooter? slingshot;
     public ShootingColorsTarget? target;
     public ShapeRenderer? ghostBall;
+    public ShootingColorMarkView? ghostMark;
     public List<ColorID> availableColors = [];
     public ShootingColorsBlock[] blocks = [];
     public ColorDatabase? colorDatabase;
@@ -73,6 +74,7 @@ public sealed class ShootingColorsLevel : GameLevel
     {
         shootingBall?.SetBallColor(color);
         if (ghostBall != null) ghostBall.FillColor = color.realColor;
+        ghostMark?.Show(color);
     }
 
     public ColorID GetRandomColor() => availableColors.Count == 0 ? default : availableColors[Zibbies.Engine.GameRandom.Shared.Range(0, availableColors.Count)];
@@ -155,6 +157,15 @@ public sealed class ShootingColorsLevel : GameLevel
 
     public override Task<TutorialInstruction> GetTutorialInstruction(CancellationToken token) => Task.FromResult(HintNow());
 
-    public TutorialInstruction HintNow() =>
-        slingshot == null || !canShowTutorial ? default : new TutorialInstruction(slingshot.TutorialStartDragPosition, slingshot.TutorialEndDragPosition, 1f);
+    /// <summary>
+    /// The next right move: turn the picker to the colour of what the ball meets first, else pull straight back so
+    /// the ball flies at the target.
+    /// </summary>
+    public TutorialInstruction HintNow()
+    {
+        if (slingshot == null || !canShowTutorial) return default;
+        var wanted = FirstInTheWay()?.CurrentColor ?? target?.colorId;
+        if (wanted is { } colour && controller?.shootingBallColorPicker?.SideTowards(colour) is { } side) return new TutorialInstruction(side.Transform.Position, 1f);
+        return new TutorialInstruction(slingshot.TutorialStartDragPosition, slingshot.TutorialEndDragPosition, 1f);
+    }
 }

@@ -23,6 +23,8 @@ public static class ShootingColorsScene
     public const float BlockSize = 1.2f;
     public const float BallRadius = 0.45f;
     public const float PetScale = 1.4f;
+    public const float BallMarkSize = 0.52f;
+    public const float BlockMarkSize = 0.7f;
     public const float TransitionSeconds = 1.5f;
     public const string StretchSoundPath = "audio/sfx/stretch.ogg";
     public const string LaunchSoundPath = "audio/sfx/launch.ogg";
@@ -62,8 +64,9 @@ public static class ShootingColorsScene
         var controllerObject = new GameObject("Controller", root.Transform);
         var stretch = controllerObject.AddComponent<AudioSource>();
         var slingshot = Slingshot(root.Transform, stretch, out var ball, out var ghost);
+        var ghostMark = ShootingColorMarks.Create(ghost.Transform, BallMarkSize, ghost.SortingOrder);
         var picker = Picker(root.Transform);
-        for (var i = 0; i < ShootingColorsDifficulty.MostLevels; i++) BuildLevel(controllerObject.Transform, i, slingshot, ball, ghost);
+        for (var i = 0; i < ShootingColorsDifficulty.MostLevels; i++) BuildLevel(controllerObject.Transform, i, slingshot, ball, ghost, ghostMark);
         ZibbyCompanion.Create(root.Transform, PetSpots[0], PetScale);
         var controller = controllerObject.AddComponent<ShootingColorsController>(c =>
         {
@@ -131,11 +134,13 @@ public static class ShootingColorsScene
             s.OutlineColor = Color.FromHex("#00000055");
             s.SortingOrder = 35;
         });
+        var ballMark = ShootingColorMarks.Create(ballObject.Transform, BallMarkSize, look.SortingOrder);
         ball = ballObject.AddComponent<ShootingBall>(b =>
         {
             b.rigidBody2D = body;
             b.circleCollider = circle;
             b.spriteRenderer = look;
+            b.mark = ballMark;
         });
         ballObject.SetActive(false);
 
@@ -169,9 +174,16 @@ public static class ShootingColorsScene
         var centre = Part(holder.Transform, "Ball Colour", new Vector3(0f, 0f, 0f), 202, ShapeKind.Ellipse, new Vector2(2.2f), Color.White);
         centre.OutlineWidth = 0.12f;
         centre.OutlineColor = Color.FromHex("#5C3A1A");
-        var picker = holder.AddComponent<ShootingBallColorPicker>(p => p.colorImage = centre);
+        var centreMark = ShootingColorMarks.Create(centre.Transform, 1.2f, centre.SortingOrder + 2);
+        var picker = holder.AddComponent<ShootingBallColorPicker>(p =>
+        {
+            p.colorImage = centre;
+            p.colorMark = centreMark;
+        });
         picker.leftBackground = Side(holder.Transform, picker, -2.6f, false);
+        picker.leftMark = ShootingColorMarks.Create(picker.leftBackground.Transform, 0.85f, picker.leftBackground.SortingOrder + 2);
         picker.rightBackground = Side(holder.Transform, picker, 2.6f, true);
+        picker.rightMark = ShootingColorMarks.Create(picker.rightBackground.Transform, 0.85f, picker.rightBackground.SortingOrder + 2);
         return picker;
     }
 
@@ -196,7 +208,7 @@ public static class ShootingColorsScene
         return slot;
     }
 
-    private static void BuildLevel(Transform controller, int index, SlingshotShooter slingshot, ShootingBall ball, ShapeRenderer ghost)
+    private static void BuildLevel(Transform controller, int index, SlingshotShooter slingshot, ShootingBall ball, ShapeRenderer ghost, ShootingColorMarkView ghostMark)
     {
         var levelObject = new GameObject("Level " + (index + 1), controller);
         var blocks = new List<ShootingColorsBlock>();
@@ -211,6 +223,7 @@ public static class ShootingColorsScene
             l.shootingBall = ball;
             l.slingshot = slingshot;
             l.ghostBall = ghost;
+            l.ghostMark = ghostMark;
             l.target = target;
             l.blocks = [.. blocks];
         });
@@ -239,10 +252,12 @@ public static class ShootingColorsScene
             s.OutlineColor = Color.FromHex("#3A2A1A");
             s.SortingOrder = 30;
         });
+        var mark = ShootingColorMarks.Create(block.Transform, BlockMarkSize, look.SortingOrder);
         return block.AddComponent<ShootingColorsBlock>(b =>
         {
             b.spriteRenderer = look;
             b.boxCollider2D = box;
+            b.mark = mark;
         });
     }
 
@@ -257,8 +272,8 @@ public static class ShootingColorsScene
         shine.InnerRatio = 0.7f;
         Part(holder.Transform, "Ring", new Vector3(0f, 0f, 0f), 22, ShapeKind.Ellipse, new Vector2(2.2f), Color.White);
         var face = Part(holder.Transform, "Colour", new Vector3(0f, 0f, -0.05f), 23, ShapeKind.Ellipse, new Vector2(1.5f), Color.White);
-        Part(holder.Transform, "Inner Ring", new Vector3(0f, 0f, -0.1f), 24, ShapeKind.Ellipse, new Vector2(0.8f), Color.White);
-        Part(holder.Transform, "Bull", new Vector3(0f, 0f, -0.15f), 25, ShapeKind.Ellipse, new Vector2(0.4f), Color.FromHex("#3A2A1A"));
+        // The bull's eye is the colour's own symbol, so the target reads without its colour too.
+        var mark = ShootingColorMarks.Create(face.Transform, 0.9f, face.SortingOrder);
         holder.AddComponent<CircleCollider2D>(c =>
         {
             c.Radius = 1.1f;
@@ -268,6 +283,7 @@ public static class ShootingColorsScene
         {
             t.targetColor = face;
             t.radialShineRenderer = shine;
+            t.mark = mark;
         });
     }
 

@@ -10,6 +10,7 @@ public sealed class ShootingColorsTarget : Component
     public ShapeRenderer? targetColor;
     public ShapeRenderer? radialShineRenderer;
     public ShootingColorsLevel? shootingColorsLevel;
+    public ShootingColorMarkView? mark;
     public ColorID colorId;
 
     public void Initialize(ShootingColorsLevel level) => shootingColorsLevel = level;
@@ -19,5 +20,6 @@ public sealed class ShootingColorsTarget : Component
         colorId = color;
         if (targetColor != null) targetColor.FillColor = color.realColor;
         if (radialShineRenderer != null) radialShineRenderer.FillColor = color.realColor with { A = 0.35f };
+        mark?.Show(color);
     }
 }

@@ -19,7 +19,8 @@ public sealed class SlingshotShooter : Component, IPointerDownHandler, IDragHand
     public const float BallOffset = 0.3f;
     public const float SpringBackSeconds = 1f;
     public const float HintPullX = -3f;
-    public const float HintPullY = -1f;
+    // Straight back, so the hinted shot flies level at the target, which stands at the slingshot's height.
+    public const float HintPullY = 0f;
 
     public ShapeRenderer? frontLineRenderer;
     public ShapeRenderer? backLineRenderer;

@@ -173,8 +173,61 @@ public sealed class BouncyLettersGameTests
         Assert.Equal(TutorialType.Drag, steer.TutorialType);
         var bubble = game.zibbyBubble!.Transform.Position;
         Assert.Equal(bubble.XY(), steer.StartPosition.XY());
-        var nearest = level.NearestOpenLetter(bubble.XY())!.Transform.Position.XY() - bubble.XY();
-        Assert.True(Vector2.Dot(Vector2.Normalize(steer.EndPosition.XY() - steer.StartPosition.XY()), Vector2.Normalize(nearest)) > 0.99f);
+        var aim = level.NextLetterToSteerTo(bubble.XY(), game.zibbyBubble.Radius, game.zibbyBubble.circleCollider)!.Transform.Position.XY() - bubble.XY();
+        Assert.True(Vector2.Dot(Vector2.Normalize(steer.EndPosition.XY() - steer.StartPosition.XY()), Vector2.Normalize(aim)) > 0.99f);
+        // The hand stays for one whole slide, so the flick can be seen to its end.
+        run.Host.RunSeconds(TutorialManager.DragSlideSeconds * 0.9f);
+        Assert.True(TutorialManager.Instance!.IsShowing, "the steering hand vanished before its slide ended");
+    }
+
+    /// <summary>The nearest letter hides behind an obstacle: the hint sends the pet to one it can reach, not into the obstacle.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void The_steering_hint_skips_a_nearer_letter_behind_an_obstacle(int age)
+    {
+        using var run = Start(age, 0, out var game);
+        var level = Ready(run, game);
+        PopAll(run, level);
+        run.Host.RunSeconds(0.5f);
+        var bubble = game.zibbyBubble!;
+        var from = bubble.Transform.Position.XY();
+        var obstacle = level.lettersObstacles!.GameObject.GetComponentsInChildren<Collider2D>()
+            .Where(c => !c.IsTrigger && c.Enabled)
+            .OrderBy(c => Vector2.Distance(c.Bounds.Center, from))
+            .First();
+        var away = Vector2.Normalize(obstacle.Bounds.Center - from);
+        var hidden = level.letters[0];
+        var reachable = level.letters[1];
+        hidden.Transform.Position = new Vector3(obstacle.Bounds.Center + away * (obstacle.Bounds.Extents.Length() + BouncyLettersScene.LetterRadius), 1f);
+        var hiddenDistance = Vector2.Distance(from, hidden.Transform.Position.XY());
+        reachable.Transform.Position = new Vector3(ClearSpot(level, bubble, from, hiddenDistance), 1f);
+        foreach (var other in level.letters.Skip(2)) level.CollectLetter(other);
+        run.Host.Step();
+        Assert.False(BouncyLettersLevel.IsClearGlide(from, hidden.Transform.Position.XY(), bubble.Radius, bubble.circleCollider));
+
+        var hint = game.GetSteerTutorialInstruction(level);
+        Flick(run, bubble, hint.EndPosition.XY());
+        run.Host.RunUntil(() => reachable.IsCollected || hidden.IsCollected || bubble.Velocity.Length() < 0.5f, 240);
+
+        Assert.True(reachable.IsCollected, "the hinted glide did not reach the letter with a clear path");
+    }
+
+    /// <summary>A spot farther than <paramref name="beyond"/> that the bubble can glide to straight and a letter can sit on.</summary>
+    private static Vector2 ClearSpot(BouncyLettersLevel level, BouncyLettersBubble bubble, Vector2 from, float beyond)
+    {
+        var centre = level.Transform.Position.XY();
+        for (var x = -11f; x <= 11f; x += 0.5f)
+        {
+            for (var y = -4f; y <= 4f; y += 0.5f)
+            {
+                var spot = centre + new Vector2(x, y);
+                if (Vector2.Distance(spot, from) <= beyond + 1f) continue;
+                if (Physics2D.OverlapCircleAll(spot, BouncyLettersScene.LetterRadius).Any(c => !c.IsTrigger)) continue;
+                if (BouncyLettersLevel.IsClearGlide(from, spot, bubble.Radius + 0.2f, bubble.circleCollider)) return spot;
+            }
+        }
+        throw new InvalidOperationException("no clear spot in the room");
     }
 
     [Fact]
