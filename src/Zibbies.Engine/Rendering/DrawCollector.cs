@@ -34,6 +34,7 @@ internal sealed class DrawCollector
         OverlayBuffer.Sort(static (a, b) => a.OverlayOrder.CompareTo(b.OverlayOrder));
         foreach (var overlay in OverlayBuffer) overlay.EmitOverlay(list, screen);
         Context.Source = null;
+        Context.Dissolve = 0f;
     }
 
     private void EmitWorld(RendererRegistry registry)
@@ -55,6 +56,7 @@ internal sealed class DrawCollector
             Context.Source = renderer;
             Context.MaskMode = renderer.MaskInteraction;
             Context.MaskSet = -1;
+            Context.Dissolve = renderer.Dissolve;
             if (renderer.MaskInteraction != MaskMode.None)
             {
                 var masks = MaskBits(registry, renderer);
@@ -75,6 +77,7 @@ internal sealed class DrawCollector
             renderer.Emit(Context);
             sortBuffer[i] = null!;
         }
+        Context.Dissolve = 0f;
     }
 
     private static ulong MaskBits(RendererRegistry registry, Renderer renderer)

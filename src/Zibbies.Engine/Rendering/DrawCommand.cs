@@ -30,6 +30,9 @@ public struct DrawCommand
     public int MaskSet;
     public MaskMode MaskMode;
 
+    /// <summary>How far the command has dissolved (0 to 1); its colours are already faded by the same share.</summary>
+    public float Dissolve;
+
     /// <summary>Text: the string, font, size in pixels, box (top-left and size), alignment, wrapping and rotation in degrees about the box centre.</summary>
     public string? Text;
     public FontAsset? Font;

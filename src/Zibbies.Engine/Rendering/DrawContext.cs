@@ -17,6 +17,7 @@ public sealed class DrawContext
     internal int MaskSet = -1;
     internal MaskMode MaskMode;
     internal object? Source;
+    internal float Dissolve;
 
     public Vector2 Project(Vector3 world) => Vector3.Transform(world, WorldToScreen).XY();
 
@@ -80,6 +81,7 @@ public sealed class DrawContext
     {
         command.MaskSet = MaskSet;
         command.MaskMode = MaskMode;
+        command.Dissolve = Dissolve;
         command.Source = Source;
     }
 }

@@ -14,6 +14,12 @@ public abstract class Renderer : Component
 
     public MaskMode MaskInteraction { get; set; }
 
+    /// <summary>
+    /// How far what it draws has dissolved, 0 whole to 1 gone. A window that can draws it eaten away from noisy
+    /// edges; the renderer's own colours should fade by the same share, which is what a plain screen shows.
+    /// </summary>
+    public float Dissolve { get; set; }
+
     /// <summary>Hides the renderer without disabling the component.</summary>
     public bool Visible { get; set; } = true;
 

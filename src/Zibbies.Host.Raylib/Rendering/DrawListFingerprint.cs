@@ -74,6 +74,7 @@ internal sealed class DrawListFingerprint
                 break;
         }
         hash = Mix(hash, (ulong)command.MaskMode);
+        if (command.Dissolve > 0f) hash = Mix(hash, BitConverter.SingleToUInt32Bits(command.Dissolve));
         if (command.MaskSet >= 0 && command.MaskSet < list.MaskSetCount)
         {
             // The mask pictures decide what shows, so they are part of what the command draws.

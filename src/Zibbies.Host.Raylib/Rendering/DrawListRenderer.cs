@@ -19,6 +19,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly MaskLayers masks = new();
     private readonly MaskShader? maskShader;
     private readonly RevealShader? revealShader;
+    private readonly DissolveShader? dissolveShader;
     private readonly RevealMaskTextures revealMasks = new();
     private readonly TriangleBatches triangles = new();
     private readonly StillRunPlanner stillRuns = new();
@@ -37,6 +38,7 @@ internal sealed class DrawListRenderer : IDisposable
         text = new TextPainter(fonts, measurer);
         maskShader = MaskShader.TryLoad();
         revealShader = RevealShader.TryLoad();
+        dissolveShader = DissolveShader.TryLoad();
         paintRange = PaintRange;
     }
 
@@ -90,7 +92,9 @@ internal sealed class DrawListRenderer : IDisposable
                     ApplyClip(clips.Pop());
                     break;
                 default:
-                    if (UseMask(command, list.MaskSetCount)) Paint(command, list);
+                    if (!UseMask(command, list.MaskSetCount)) break;
+                    if (command.Dissolve > 0f && dissolveShader != null && activeMaskSet < 0) PaintDissolving(command, list);
+                    else Paint(command, list);
                     break;
             }
         }
@@ -120,7 +124,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     private bool ExtendsRun(in DrawCommand command, DrawList list)
     {
-        if (command.Kind != DrawKind.Triangles || command.MaskMode != MaskMode.None) return false;
+        if (command.Kind != DrawKind.Triangles || command.MaskMode != MaskMode.None || command.Dissolve > 0f) return false;
         if (command.VertexStart < 0 || command.VertexCount < 0 || command.VertexStart + command.VertexCount > list.Vertices.Count) return false;
         if (runEnd > runStart && command.VertexStart != runEnd) FlushRun(list);
         if (runEnd == runStart)
@@ -157,6 +161,17 @@ internal sealed class DrawListRenderer : IDisposable
                 text.Draw(command);
                 break;
         }
+    }
+
+    /// <summary>A shape being eaten away (a block hit by a ball of its colour), through the dissolve shader.</summary>
+    private void PaintDissolving(in DrawCommand command, DrawList list)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Native.BeginShaderMode(dissolveShader!.Shader);
+        dissolveShader.SetDissolve(command.Dissolve);
+        Paint(command, list);
+        Rlgl.DrawRenderBatchActive();
+        Native.EndShaderMode();
     }
 
     /// <summary>A picture shown only where its reveal mask is set (a figure being traced).</summary>
@@ -254,6 +269,7 @@ internal sealed class DrawListRenderer : IDisposable
         maskShader?.Dispose();
         revealMasks.Dispose();
         revealShader?.Dispose();
+        dissolveShader?.Dispose();
         textures.Dispose();
     }
 }

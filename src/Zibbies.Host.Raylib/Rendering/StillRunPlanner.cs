@@ -46,7 +46,7 @@ internal sealed class StillRunPlanner
             var command = commands[i];
             if (command.Kind == DrawKind.PushClip) clipDepth++;
             else if (command.Kind == DrawKind.PopClip) clipDepth = Math.Max(0, clipDepth - 1);
-            var cacheable = clipDepth == 0 && command.MaskMode == MaskMode.None && IsDrawing(command.Kind)
+            var cacheable = clipDepth == 0 && command.MaskMode == MaskMode.None && command.Dissolve <= 0f && IsDrawing(command.Kind)
                 && stableFrames[i] >= StableFramesBeforeCaching;
             if (cacheable)
             {

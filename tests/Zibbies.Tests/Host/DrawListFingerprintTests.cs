@@ -39,6 +39,7 @@ public class DrawListFingerprintTests
         { "the background", l => l.Background = Color.Black },
         { "the screen size", l => l.ScreenWidth = 321 },
         { "a command more", l => l.Add(DrawKind.PopClip) },
+        { "how far the hill has dissolved", l => l[0].Dissolve = 0.3f },
     };
 
     [Theory]

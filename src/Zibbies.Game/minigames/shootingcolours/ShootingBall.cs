@@ -104,6 +104,7 @@ public sealed class ShootingBall : Component, ITriggerEnter2D
     {
         DissolveAmount = Math.Clamp(amount, 0f, 1f);
         if (spriteRenderer != null) spriteRenderer.FillColor = ballColor.realColor with { A = 1f - DissolveAmount };
+        if (spriteRenderer != null) spriteRenderer.Dissolve = DissolveAmount;
         mark?.Show(ballColor);
         mark?.SetAlpha(1f - DissolveAmount);
     }

@@ -50,12 +50,13 @@ public sealed class ShootingColorsBlock : Component
         Tween.To(() => DissolveAmount, SetDissolveAmount, 1f, DissolveSeconds).AttachTo(this).OnComplete(() => GameObject.SetActive(false));
     }
 
-    /// <summary>0 shows the block whole, 1 shows nothing; the host draws the same value as a fade.</summary>
+    /// <summary>0 shows the block whole, 1 shows nothing: the window eats it away, a plain screen sees it fade.</summary>
     public void SetDissolveAmount(float amount)
     {
         DissolveAmount = Math.Clamp(amount, 0f, 1f);
         if (spriteRenderer != null) spriteRenderer.FillColor = currentColor.realColor with { A = 1f - DissolveAmount };
         if (spriteRenderer != null) spriteRenderer.OutlineColor = spriteRenderer.OutlineColor with { A = 1f - DissolveAmount };
+        if (spriteRenderer != null) spriteRenderer.Dissolve = DissolveAmount;
         mark?.Show(currentColor);
         mark?.SetAlpha(1f - DissolveAmount);
     }

@@ -64,6 +64,13 @@ public sealed class ShootingColoursGameTests
         ShootingColoursRun.ShootAt(run, level, level.target!.Transform.Position.XY());
         run.Host.RunSeconds(0.25f);
         Assert.InRange(block.DissolveAmount, 0.05f, 0.95f);
+        // The window eats the block away by the same share its colours fade, which is what a plain screen shows.
+        run.Host.CollectDrawLists = true;
+        run.Host.Step();
+        var drawn = run.Host.DrawList.Commands.ToArray().Where(c => c.Source == block.spriteRenderer).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.Equal(block.DissolveAmount, c.Dissolve, 3));
+        Assert.All(run.Host.DrawList.Commands.ToArray().Where(c => c.Source is Zibbies.Engine.UI.Graphic), c => Assert.Equal(0f, c.Dissolve));
         run.Host.RunSeconds(1.5f);
 
         Assert.False(block.GameObject.ActiveSelf);
