@@ -70,6 +70,11 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
         [MixingJuiceScene.Name] = 0,
         [LabyrinthScene.Name] = 0,
         [DrivingTractorScene.Name] = 0,
+        ["RocketLetters"] = 0,
+        ["BoatLetters"] = 0,
+        ["TractorLetters"] = 0,
+        ["SailingBoat"] = 0,
+        ["SailingRocket"] = 0,
     };
 
     [Fact]
@@ -110,6 +115,11 @@ public class HeadlessFiguresTests(ITestOutputHelper output)
     [InlineData(MixingJuiceScene.Name)]
     [InlineData(LabyrinthScene.Name)]
     [InlineData(DrivingTractorScene.Name)]
+    [InlineData("RocketLetters")]
+    [InlineData("BoatLetters")]
+    [InlineData("TractorLetters")]
+    [InlineData("SailingBoat")]
+    [InlineData("SailingRocket")]
     public void A_card_game_runs_headless_and_reports_its_figures(string game)
     {
         using var host = NewHost();
