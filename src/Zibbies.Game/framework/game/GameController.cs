@@ -18,6 +18,9 @@ public abstract class GameController : Component
 
     public bool canFinishGame = true;
 
+    // The game's time scale while the leave question stands the world still; null while no question is up.
+    private float? timeScaleBeforeQuestion;
+
     public AssetEvent StarGainedEvent = GameChannels.Instance.StarGainedEvent;
 
     public StringEvent ExitGameRequest = GameChannels.Instance.ExitGameRequest;
@@ -36,7 +39,11 @@ public abstract class GameController : Component
 
     protected override void OnEnable() => ExitGameRequest.AddListener(OnExitGameRequest);
 
-    protected override void OnDisable() => ExitGameRequest.RemoveListener(OnExitGameRequest);
+    protected override void OnDisable()
+    {
+        ExitGameRequest.RemoveListener(OnExitGameRequest);
+        ReleaseTimeAfterQuestion();
+    }
 
     /// <summary>
     /// Stops every tween of this game's own scene. The main scene's menu, hint hand and album and the game's
@@ -54,8 +61,34 @@ public abstract class GameController : Component
     public virtual void BackToMenu()
     {
         if (!canFinishGame) return;
+        if (Runtime.Current.Singletons.Get<IGamePopups>() is not { } popups) return;
+        HoldTimeForQuestion();
         ExitPromptOpened();
-        Runtime.Current.Singletons.Get<IGamePopups>()?.ExitGamePrompt(ConfirmExit, ExitPromptDeclined);
+        popups.ExitGamePrompt(ConfirmExit, () =>
+        {
+            ReleaseTimeAfterQuestion();
+            ExitPromptDeclined();
+        });
+    }
+
+    /// <summary>
+    /// Stands the game's world still while the leave question is up: nothing falls, chases or runs out of time
+    /// behind it, and a no carries on from where the child left. The question itself runs on unscaled time.
+    /// </summary>
+    protected void HoldTimeForQuestion()
+    {
+        if (timeScaleBeforeQuestion != null) return;
+        var clock = Runtime.Current.Clock;
+        timeScaleBeforeQuestion = clock.TimeScale;
+        clock.TimeScale = 0f;
+    }
+
+    /// <summary>Lets the game's time run again after the leave question, whatever the answer.</summary>
+    protected void ReleaseTimeAfterQuestion()
+    {
+        if (timeScaleBeforeQuestion is not { } scale) return;
+        timeScaleBeforeQuestion = null;
+        Runtime.Current.Clock.TimeScale = scale;
     }
 
     /// <summary>The leave question is up: a game whose controls keep working under it (keys) holds them here.</summary>
@@ -66,6 +99,7 @@ public abstract class GameController : Component
 
     private void ConfirmExit()
     {
+        ReleaseTimeAfterQuestion();
         if (!canFinishGame) return;
         canFinishGame = false;
         AudioManager?.StopQueuedVoiceClips();
@@ -75,6 +109,8 @@ public abstract class GameController : Component
 
     private void OnExitGameRequest(AssetEvent _)
     {
+        // Leaving (or sent away) with the question up: the menu must find time running.
+        ReleaseTimeAfterQuestion();
         // Another piece (such as a game's own exit) asked to leave: say goodbye once.
         if (!canFinishGame) return;
         canFinishGame = false;

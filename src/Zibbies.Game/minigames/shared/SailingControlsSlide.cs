@@ -37,7 +37,7 @@ public sealed class SailingControlsSlide : Component
         {
             var away = new Vector3(MathF.Sign(rest[i].X) * SailingHud.DesignSize.X, 0f, 0f);
             Runtime.Current.Tweens.Kill(controls[i]);
-            controls[i].TweenLocalPosition(hide ? rest[i] + away : rest[i], SlideSeconds).Ease(Ease.InOutSine);
+            controls[i].TweenLocalPosition(hide ? rest[i] + away : rest[i], SlideSeconds).Ease(Ease.InOutSine).Unscaled();
         }
     }
 }

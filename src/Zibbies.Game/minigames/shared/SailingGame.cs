@@ -53,11 +53,17 @@ public abstract class SailingGame : CatchingLettersGame
         if (!canFinishGame) return;
         if (Runtime.Current.Singletons.Get<IGamePopups>() is not { } popups) return;
         drivingControls?.Hide();
-        popups.ExitGamePrompt(Leave, () => drivingControls?.Show());
+        HoldTimeForQuestion();
+        popups.ExitGamePrompt(Leave, () =>
+        {
+            ReleaseTimeAfterQuestion();
+            drivingControls?.Show();
+        });
     }
 
     private void Leave()
     {
+        ReleaseTimeAfterQuestion();
         if (!canFinishGame) return;
         canFinishGame = false;
         AudioManager?.StopQueuedVoiceClips();
