@@ -153,7 +153,8 @@ public static class BouncyLettersScene
         var body = bubbleObject.AddComponent<Rigidbody2D>(b =>
         {
             b.GravityScale = 0f;
-            b.LinearDamping = 0.35f;
+            // A flick carries the bubble about half a room: far enough to feel like gliding, short enough to aim.
+            b.LinearDamping = 0.8f;
             b.FreezeRotation = true;
             b.ContinuousCollision = true;
         });
