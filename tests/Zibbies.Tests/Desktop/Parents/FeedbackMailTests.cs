@@ -101,15 +101,15 @@ public sealed class FeedbackMailTests : IDisposable
             while (true) accepted.Add(await silent.AcceptTcpClientAsync());
         });
         UseServer(((IPEndPoint)silent.LocalEndpoint).Port);
-        SimpleEmailSender.StepTimeout = TimeSpan.FromSeconds(1);
-        SimpleEmailSender.TotalTimeout = TimeSpan.FromSeconds(3);
+        // Each step alone would wait far longer than the test does, so only the limit on the whole send can end it
+        // in time; a loaded machine then costs margin, not a failure.
+        SimpleEmailSender.StepTimeout = TimeSpan.FromSeconds(60);
+        SimpleEmailSender.TotalTimeout = TimeSpan.FromSeconds(2);
         Fill("tata@example.com", "Ne zaboravi me");
 
-        var started = DateTime.UtcNow;
         form.SendFeedback();
-        Assert.True(host.StepUntil(() => !form.IsSending, 15), "the form stayed disabled");
+        Assert.True(host.StepUntil(() => !form.IsSending, 30), "the form stayed disabled: the whole send has no time limit");
 
-        Assert.InRange(DateTime.UtcNow - started, TimeSpan.Zero, TimeSpan.FromSeconds(8));
         Assert.True(popups.errorPopup!.ActiveSelf);
         Assert.False(popups.successPopup!.ActiveSelf);
         Assert.Equal("Ne zaboravi me", form.userMessage!.Text);
