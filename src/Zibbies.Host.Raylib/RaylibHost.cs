@@ -96,12 +96,14 @@ public sealed class RaylibHost : IDisposable
             var deltaSeconds = (float)(now - previousStart);
             previousStart = now;
             stats.BeginFrame();
+            FramePhases.Begin();
             BeforeFrame(runtime);
             var frame = input.Read(PixelsPerPoint());
             if (IsHeld(frame)) pacer.NoteInput(now);
             stats.BeginUpdate();
             runtime.Step(deltaSeconds, frame);
             stats.EndUpdate();
+            FramePhases.Mark("step");
             PollBetweenSteps(clock);
 
             stats.BeginDraw();
@@ -110,7 +112,9 @@ public sealed class RaylibHost : IDisposable
             if (last || pacer.MayDraw(now))
             {
                 runtime.CollectDrawList(drawList);
+                FramePhases.Mark("collect");
                 fingerprint.Compute(drawList);
+                FramePhases.Mark("fingerprint");
                 drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible: !Native.IsWindowMinimized(), force: last);
             }
             if (drawn)
@@ -119,6 +123,7 @@ public sealed class RaylibHost : IDisposable
                 PollBetweenSteps(clock);
                 Native.BeginDrawing();
                 renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
+                FramePhases.Mark("render");
             }
             stats.EndDraw(drawn);
 
@@ -127,6 +132,7 @@ public sealed class RaylibHost : IDisposable
                 if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
                 // Presenting also polls the window's events.
                 Native.EndDrawing();
+                FramePhases.Mark("present");
                 runtime.Milestones.FramePresented();
             }
             else

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Host.Raylib.Diagnostics;
 using DrawList = Zibbies.Engine.Rendering.DrawList;
 using EngineTexture = Zibbies.Engine.Rendering.Texture;
 using Native = Raylib_cs.Raylib;
@@ -63,8 +64,10 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture == null) return Rlgl.GetTextureIdDefault();
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
+            var start = Stopwatch.GetTimestamp();
             entry = new Entry { Texture = Load(texture), Version = texture.PixelsVersion };
             entries[texture.Id] = entry;
+            FramePhases.AddNested(texture.Path != null ? "picture at first draw" : "pixels at first draw", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         else if (texture.Pixels != null && entry.Version != texture.PixelsVersion)
         {
