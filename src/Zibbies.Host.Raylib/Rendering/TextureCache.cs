@@ -80,18 +80,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Load(EngineTexture texture)
     {
-        Texture2D gpu;
+        Image image;
         if (texture.Pixels != null)
         {
             fixed (byte* pixels = texture.Pixels)
             {
-                var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = Native.LoadTextureFromImage(image);
+                // A copy of our own: making mipmaps reallocates the pixels, which must not be the managed array.
+                var borrowed = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                image = Native.ImageCopy(borrowed);
             }
         }
         else if (texture.Path != null)
         {
-            var image = Native.LoadImage(texture.Path);
+            image = Native.LoadImage(texture.Path);
             if (image.Data == null)
             {
                 Log.Error($"Picture '{texture.Path}' could not be read.");
@@ -99,14 +100,18 @@ internal sealed unsafe class TextureCache : IDisposable
             }
             Native.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             EdgeBleed.Apply(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            gpu = Native.LoadTextureFromImage(image);
-            Native.UnloadImage(image);
         }
         else
         {
             return default;
         }
-        Smooth(ref gpu);
+        if (image.Data == null) return default;
+        // Mipmaps made from the pixels here and uploaded with them: asking the driver for them costs tens of
+        // milliseconds a picture where the graphics are drawn in software, and the frame waits for it.
+        Native.ImageMipmaps(ref image);
+        var gpu = Native.LoadTextureFromImage(image);
+        Native.UnloadImage(image);
+        Filter(gpu);
         return gpu;
     }
 
@@ -122,13 +127,14 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Native.UpdateTexture(gpu, pixels);
         }
-        Smooth(ref gpu);
-    }
-
-    private static void Smooth(ref Texture2D gpu)
-    {
         if (gpu.Id == 0) return;
         Native.GenTextureMipmaps(ref gpu);
+        Filter(gpu);
+    }
+
+    private static void Filter(Texture2D gpu)
+    {
+        if (gpu.Id == 0) return;
         Native.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Native.SetTextureWrap(gpu, TextureWrap.Clamp);
     }
