@@ -95,6 +95,7 @@ public sealed class RaylibHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var deltaSeconds = (float)(now - previousStart);
             previousStart = now;
+            var frameStarted = Stopwatch.GetTimestamp();
             stats.BeginFrame();
             FramePhases.Begin();
             BeforeFrame(runtime);
@@ -119,7 +120,7 @@ public sealed class RaylibHost : IDisposable
             }
             if (drawn)
             {
-                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());
+                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight(), frameStarted);
                 PollBetweenSteps(clock);
                 Native.BeginDrawing();
                 renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());

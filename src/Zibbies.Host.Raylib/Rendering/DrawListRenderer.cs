@@ -47,10 +47,11 @@ internal sealed class DrawListRenderer : IDisposable
     /// Draws what the frame needs in textures of its own (masks, still runs); call before BeginDrawing, with the
     /// hash of each command of the list.
     /// </summary>
-    public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight)
+    /// <param name="frameStarted">Stopwatch timestamp at which the frame began.</param>
+    public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight, long frameStarted)
     {
         current = list;
-        textures.BeginFrame(list);
+        textures.BeginFrame(list, frameStarted);
         FramePhases.Mark("pictures ahead");
         revealMasks.BeginFrame();
         triangles.BeginFrame();

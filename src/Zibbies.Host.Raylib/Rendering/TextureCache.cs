@@ -19,37 +19,37 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 60 * 60;
 
-    /// <summary>Decoding time allowed per frame; a frame stays under half of a 30 frames/s budget even on one core.</summary>
-    private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(15);
-
     private readonly Dictionary<int, Entry> entries = [];
     private readonly List<int> released = [];
     private readonly Queue<EngineTexture> toPrepare = new();
+    private readonly PicturePreparePolicy preparePolicy = new();
     private int frame;
 
-    public void BeginFrame(DrawList list)
+    /// <param name="frameStarted">Stopwatch timestamp at which the frame began.</param>
+    public void BeginFrame(DrawList list, long frameStarted)
     {
         frame++;
         foreach (var texture in list.PicturesToRelease) Release(texture);
         foreach (var texture in list.PicturesToPrepare) toPrepare.Enqueue(texture);
-        PrepareSome();
+        PrepareSome(frameStarted);
         if (frame % 600 == 0) ReleaseUnused();
     }
 
     /// <summary>Whether the picture's GPU copy exists (decoded ahead or drawn).</summary>
     public bool Has(EngineTexture texture) => entries.ContainsKey(texture.Id);
 
-    private void PrepareSome()
+    private void PrepareSome(long frameStarted)
     {
         var start = Stopwatch.GetTimestamp();
-        // At least one per frame, so a single large picture cannot be postponed for ever.
-        while (toPrepare.TryDequeue(out var texture))
+        var prepared = 0;
+        while (toPrepare.Count > 0)
         {
-            if (!entries.ContainsKey(texture.Id))
-            {
-                entries[texture.Id] = new Entry { Texture = Load(texture), Version = texture.PixelsVersion, LastUsedFrame = frame };
-            }
-            if (Stopwatch.GetElapsedTime(start) >= PrepareBudget) break;
+            var now = Stopwatch.GetTimestamp();
+            if (!preparePolicy.MayPrepare(Stopwatch.GetElapsedTime(frameStarted, now), Stopwatch.GetElapsedTime(start, now), prepared)) break;
+            var texture = toPrepare.Dequeue();
+            if (entries.ContainsKey(texture.Id)) continue;
+            entries[texture.Id] = new Entry { Texture = Load(texture), Version = texture.PixelsVersion, LastUsedFrame = frame };
+            prepared++;
         }
     }
 
