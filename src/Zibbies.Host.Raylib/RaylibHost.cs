@@ -95,13 +95,16 @@ public sealed class RaylibHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var deltaSeconds = (float)(now - previousStart);
             previousStart = now;
+            var frameStarted = Stopwatch.GetTimestamp();
             stats.BeginFrame();
+            FramePhases.Begin();
             BeforeFrame(runtime);
             var frame = input.Read(PixelsPerPoint());
             if (IsHeld(frame)) pacer.NoteInput(now);
             stats.BeginUpdate();
             runtime.Step(deltaSeconds, frame);
             stats.EndUpdate();
+            FramePhases.Mark("step");
             PollBetweenSteps(clock);
 
             stats.BeginDraw();
@@ -110,15 +113,18 @@ public sealed class RaylibHost : IDisposable
             if (last || pacer.MayDraw(now))
             {
                 runtime.CollectDrawList(drawList);
+                FramePhases.Mark("collect");
                 fingerprint.Compute(drawList);
+                FramePhases.Mark("fingerprint");
                 drawn = pacer.ShouldDraw(now, fingerprint.Frame, visible: !Native.IsWindowMinimized(), force: last);
             }
             if (drawn)
             {
-                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight());
+                renderer!.Prepare(drawList, fingerprint.Commands, Native.GetRenderWidth(), Native.GetRenderHeight(), frameStarted);
                 PollBetweenSteps(clock);
                 Native.BeginDrawing();
                 renderer!.Render(drawList, Native.GetRenderWidth(), Native.GetRenderHeight(), 1f / PixelsPerPoint());
+                FramePhases.Mark("render");
             }
             stats.EndDraw(drawn);
 
@@ -127,6 +133,7 @@ public sealed class RaylibHost : IDisposable
                 if (last && options.ScreenshotPath != null && !Screenshot.Save(options.ScreenshotPath)) exitCode = 1;
                 // Presenting also polls the window's events.
                 Native.EndDrawing();
+                FramePhases.Mark("present");
                 runtime.Milestones.FramePresented();
             }
             else

@@ -74,7 +74,7 @@ internal sealed class FrameStats
             var inv = CultureInfo.InvariantCulture;
             // A long session on a slow machine must not grow the list without end.
             if (slowFrames.Count >= SlowFramesListed) slowFramesNotListed++;
-            else slowFrames.Add(string.Create(inv, $"slow frame {Frames} ({scene}): {frameMs:F0} ms, update {UpdateMs.Samples[^1]:F0} ms, draw {DrawMs.Samples[^1]:F0} ms, at {(DateTime.Now - ProcessStart).TotalMilliseconds:F0} ms"));
+            else slowFrames.Add(string.Create(inv, $"slow frame {Frames} ({scene}): {frameMs:F0} ms, update {UpdateMs.Samples[^1]:F0} ms, draw {DrawMs.Samples[^1]:F0} ms, at {(DateTime.Now - ProcessStart).TotalMilliseconds:F0} ms;{FramePhases.Describe()}"));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zibbies.Engine.Rendering;
+using Zibbies.Host.Raylib.Diagnostics;
 using Zibbies.Host.Raylib.Text;
 using Native = Raylib_cs.Raylib;
 
@@ -46,18 +47,22 @@ internal sealed class DrawListRenderer : IDisposable
     /// Draws what the frame needs in textures of its own (masks, still runs); call before BeginDrawing, with the
     /// hash of each command of the list.
     /// </summary>
-    public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight)
+    /// <param name="frameStarted">Stopwatch timestamp at which the frame began.</param>
+    public void Prepare(DrawList list, ReadOnlySpan<ulong> commandHashes, int renderWidth, int renderHeight, long frameStarted)
     {
         current = list;
-        textures.BeginFrame(list);
+        textures.BeginFrame(list, frameStarted);
+        FramePhases.Mark("pictures ahead");
         revealMasks.BeginFrame();
         triangles.BeginFrame();
         runStart = runEnd = 0;
         // Cards turned past 90 degrees arrive with their corners mirrored; they must still show.
         Rlgl.DisableBackfaceCulling();
         if (maskShader != null) masks.Prepare(list, renderWidth, renderHeight, quads);
+        FramePhases.Mark("masks");
         stillRuns.Plan(list.Commands, commandHashes);
         stillCache.Prepare(list, commandHashes, stillRuns.Runs, renderWidth, renderHeight, paintRange);
+        FramePhases.Mark("still runs");
     }
 
     /// <summary>Draws the list after <see cref="Prepare"/>; call between BeginDrawing and EndDrawing.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Zibbies.Engine.Diagnostics;
+using Zibbies.Host.Raylib.Diagnostics;
 using DrawList = Zibbies.Engine.Rendering.DrawList;
 using EngineTexture = Zibbies.Engine.Rendering.Texture;
 using Native = Raylib_cs.Raylib;
@@ -18,37 +19,37 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 60 * 60;
 
-    /// <summary>Decoding time allowed per frame; a frame stays under half of a 30 frames/s budget even on one core.</summary>
-    private static readonly TimeSpan PrepareBudget = TimeSpan.FromMilliseconds(15);
-
     private readonly Dictionary<int, Entry> entries = [];
     private readonly List<int> released = [];
     private readonly Queue<EngineTexture> toPrepare = new();
+    private readonly PicturePreparePolicy preparePolicy = new();
     private int frame;
 
-    public void BeginFrame(DrawList list)
+    /// <param name="frameStarted">Stopwatch timestamp at which the frame began.</param>
+    public void BeginFrame(DrawList list, long frameStarted)
     {
         frame++;
         foreach (var texture in list.PicturesToRelease) Release(texture);
         foreach (var texture in list.PicturesToPrepare) toPrepare.Enqueue(texture);
-        PrepareSome();
+        PrepareSome(frameStarted);
         if (frame % 600 == 0) ReleaseUnused();
     }
 
     /// <summary>Whether the picture's GPU copy exists (decoded ahead or drawn).</summary>
     public bool Has(EngineTexture texture) => entries.ContainsKey(texture.Id);
 
-    private void PrepareSome()
+    private void PrepareSome(long frameStarted)
     {
         var start = Stopwatch.GetTimestamp();
-        // At least one per frame, so a single large picture cannot be postponed for ever.
-        while (toPrepare.TryDequeue(out var texture))
+        var prepared = 0;
+        while (toPrepare.Count > 0)
         {
-            if (!entries.ContainsKey(texture.Id))
-            {
-                entries[texture.Id] = new Entry { Texture = Load(texture), Version = texture.PixelsVersion, LastUsedFrame = frame };
-            }
-            if (Stopwatch.GetElapsedTime(start) >= PrepareBudget) break;
+            var now = Stopwatch.GetTimestamp();
+            if (!preparePolicy.MayPrepare(Stopwatch.GetElapsedTime(frameStarted, now), Stopwatch.GetElapsedTime(start, now), prepared)) break;
+            var texture = toPrepare.Dequeue();
+            if (entries.ContainsKey(texture.Id)) continue;
+            entries[texture.Id] = new Entry { Texture = Load(texture), Version = texture.PixelsVersion, LastUsedFrame = frame };
+            prepared++;
         }
     }
 
@@ -63,8 +64,10 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture == null) return Rlgl.GetTextureIdDefault();
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
+            var start = Stopwatch.GetTimestamp();
             entry = new Entry { Texture = Load(texture), Version = texture.PixelsVersion };
             entries[texture.Id] = entry;
+            FramePhases.AddNested(texture.Path != null ? "picture at first draw" : "pixels at first draw", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         else if (texture.Pixels != null && entry.Version != texture.PixelsVersion)
         {
@@ -77,18 +80,19 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Load(EngineTexture texture)
     {
-        Texture2D gpu;
+        Image image;
         if (texture.Pixels != null)
         {
             fixed (byte* pixels = texture.Pixels)
             {
-                var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = Native.LoadTextureFromImage(image);
+                // A copy of our own: making mipmaps reallocates the pixels, which must not be the managed array.
+                var borrowed = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                image = Native.ImageCopy(borrowed);
             }
         }
         else if (texture.Path != null)
         {
-            var image = Native.LoadImage(texture.Path);
+            image = Native.LoadImage(texture.Path);
             if (image.Data == null)
             {
                 Log.Error($"Picture '{texture.Path}' could not be read.");
@@ -96,14 +100,18 @@ internal sealed unsafe class TextureCache : IDisposable
             }
             Native.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             EdgeBleed.Apply(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            gpu = Native.LoadTextureFromImage(image);
-            Native.UnloadImage(image);
         }
         else
         {
             return default;
         }
-        Smooth(ref gpu);
+        if (image.Data == null) return default;
+        // Mipmaps made from the pixels here and uploaded with them: asking the driver for them costs tens of
+        // milliseconds a picture where the graphics are drawn in software, and the frame waits for it.
+        Native.ImageMipmaps(ref image);
+        var gpu = Native.LoadTextureFromImage(image);
+        Native.UnloadImage(image);
+        Filter(gpu);
         return gpu;
     }
 
@@ -119,13 +127,14 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             Native.UpdateTexture(gpu, pixels);
         }
-        Smooth(ref gpu);
-    }
-
-    private static void Smooth(ref Texture2D gpu)
-    {
         if (gpu.Id == 0) return;
         Native.GenTextureMipmaps(ref gpu);
+        Filter(gpu);
+    }
+
+    private static void Filter(Texture2D gpu)
+    {
+        if (gpu.Id == 0) return;
         Native.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Native.SetTextureWrap(gpu, TextureWrap.Clamp);
     }
