@@ -22,7 +22,13 @@ internal sealed class DragGameRun : IDisposable
 {
     public const int Patience = 2400;
 
-    public DragGameRun(string sceneName, Action<Scene> build, int age, int logicLevel = 0, int seed = 12345)
+    /// <summary>The badges whose level decides the difficulty of most dragging games.</summary>
+    public static readonly BadgeType[] LogicBadge = [BadgeType.Logic];
+
+    /// <summary>The badges the letter games read: letters and quick hands.</summary>
+    public static readonly BadgeType[] LetterBadges = [BadgeType.Letters, BadgeType.QuickHands];
+
+    public DragGameRun(string sceneName, Action<Scene> build, int age, int badgeLevel = 0, int seed = 12345, BadgeType[]? levelledBadges = null)
     {
         Host = new HeadlessHost(seed: seed) { CollectDrawLists = false };
         var scenes = Host.Runtime.Scenes;
@@ -35,8 +41,7 @@ internal sealed class DragGameRun : IDisposable
         scenes.LoadScene(MainScene.Name);
         Assert.True(Host.RunUntil(() => MenuManager.Instance is { IsShown: true }, 60), "the menu never showed");
         Profile.PlayerAge = age;
-        var logic = Profile.Badges.Single(b => b.BadgeType == BadgeType.Logic);
-        logic.progress = logicLevel;
+        foreach (var type in levelledBadges ?? LogicBadge) Profile.Badges.Single(b => b.BadgeType == type).progress = badgeLevel;
         Profile.SyncBadges();
     }
 

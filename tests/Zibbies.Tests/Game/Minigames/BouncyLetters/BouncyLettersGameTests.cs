@@ -13,9 +13,9 @@ namespace Zibbies.Tests.Game.Minigames.BouncyLetters;
 
 public sealed class BouncyLettersGameTests
 {
-    private static BouncyLettersRun Start(int age, int badges, out BouncyLettersController game, int seed = 12345)
+    private static DragGameRun Start(int age, int badges, out BouncyLettersController game, int seed = 12345)
     {
-        var run = new BouncyLettersRun(BouncyLettersScene.Name, BouncyLettersScene.Build, age, badges, seed);
+        var run = new DragGameRun(BouncyLettersScene.Name, BouncyLettersScene.Build, age, badges, seed, DragGameRun.LetterBadges);
         game = run.PressGameButton<BouncyLettersController>(BouncyLettersScene.Name);
         return run;
     }

@@ -11,14 +11,14 @@ internal static class BouncyLettersPlay
 
     private static readonly float[] Aims = [0f, 0.4f, -0.4f, 0.8f, -0.8f, 0.2f, -0.2f];
 
-    public static BouncyLettersLevel Ready(BouncyLettersRun run, BouncyLettersController game)
+    public static BouncyLettersLevel Ready(DragGameRun run, BouncyLettersController game)
     {
         run.RunUntil(() => game.levelIndex < game.gameLevels.Length && game.CurrentLevel is BouncyLettersLevel { letters.Count: > 0, IsWon: false }
             && game.zibbyBubble is { IsSteerable: true }, "the room never became ready");
         return (BouncyLettersLevel)game.CurrentLevel;
     }
 
-    public static void PopAll(BouncyLettersRun run, BouncyLettersLevel level)
+    public static void PopAll(DragGameRun run, BouncyLettersLevel level)
     {
         foreach (var letter in level.letters)
         {
@@ -28,7 +28,7 @@ internal static class BouncyLettersPlay
     }
 
     /// <summary>A press on the pet's bubble and a short slide of the finger toward <paramref name="target"/>, then let go.</summary>
-    public static void Flick(BouncyLettersRun run, BouncyLettersBubble bubble, Vector2 target)
+    public static void Flick(DragGameRun run, BouncyLettersBubble bubble, Vector2 target)
     {
         var host = run.Host;
         var from = bubble.Transform.Position.XY();
@@ -46,7 +46,7 @@ internal static class BouncyLettersPlay
     }
 
     /// <summary>Flicks until every letter is collected; each glide is let run out (or collect) before the next.</summary>
-    public static void CollectAll(BouncyLettersRun run, BouncyLettersController game, BouncyLettersLevel level)
+    public static void CollectAll(DragGameRun run, BouncyLettersController game, BouncyLettersLevel level)
     {
         var bubble = game.zibbyBubble!;
         for (var flick = 0; flick < MostFlicks && !level.IsWon; flick++)

@@ -9,7 +9,7 @@ public sealed class BouncyLettersSoakTests
     [Fact]
     public void The_soak_player_finishes_the_longest_game()
     {
-        using var run = new BouncyLettersRun(BouncyLettersScene.Name, BouncyLettersScene.Build, age: 8, badgeLevel: 3);
+        using var run = new DragGameRun(BouncyLettersScene.Name, BouncyLettersScene.Build, age: 8, badgeLevel: 3, levelledBadges: DragGameRun.LetterBadges);
         run.PressGameButton<BouncyLettersController>(BouncyLettersScene.Name);
 
         Assert.True(SoakFinisher.PlayToTheEnd(run.Host, () => run.Finished.Count > 0, 30000), "the soak player never finished the game");

@@ -10,7 +10,7 @@ public sealed class LetterLabyrinthGameTests
     [InlineData(8, 4)]
     public void Holding_a_finger_on_each_token_plays_from_the_button_to_the_end(int age, int badges)
     {
-        using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, age, badges);
+        using var run = new DragGameRun(LabyrinthScene.Name, LabyrinthScene.Build, age, badges, levelledBadges: DragGameRun.LetterBadges);
         var game = run.PressGameButton<LabyrinthController>(LabyrinthScene.Name);
         Assert.Equal(LabyrinthScene.Levels, game.gameLevels.Length);
         var expectedPirate = LabyrinthDifficulty.PirateSpeed(age, badges, badges);
@@ -39,7 +39,7 @@ public sealed class LetterLabyrinthGameTests
     [Fact]
     public void Under_the_leave_question_the_chase_waits_and_after_no_it_goes_on()
     {
-        using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, 8, 4);
+        using var run = new DragGameRun(LabyrinthScene.Name, LabyrinthScene.Build, 8, 4, levelledBadges: DragGameRun.LetterBadges);
         var game = run.PressGameButton<LabyrinthController>(LabyrinthScene.Name);
         var chase = Assert.IsType<LabyrinthLevel>(game.CurrentLevel).chase!;
         Zibbies.Tests.Game.Menus.Popups.PopupTaps.Press(run.Host, GameObject.FindFirst<Zibbies.Game.Menus.Exit.ExitGameButtonCanvas>()!.exitButton!);
@@ -56,7 +56,7 @@ public sealed class LetterLabyrinthGameTests
     [Fact]
     public void Lifting_the_finger_stops_the_pet_where_it_is()
     {
-        using var run = new LetterLabyrinthRun(LabyrinthScene.Name, LabyrinthScene.Build, 3);
+        using var run = new DragGameRun(LabyrinthScene.Name, LabyrinthScene.Build, 3, levelledBadges: DragGameRun.LetterBadges);
         var game = run.PressGameButton<LabyrinthController>(LabyrinthScene.Name);
         var level = Assert.IsType<LabyrinthLevel>(game.CurrentLevel);
         var pet = level.Pieces!.Pet!;
