@@ -106,10 +106,7 @@ public sealed class DrivingTractorLevel : GameLevel
     public void LetterFound(DrivingTractorLetter letter)
     {
         if (passed || !Word.TryCatch(letter.letter)) return;
-        var lit = new bool[uiLetters.Length];
-        for (var i = 0; i < lit.Length; i++) lit[i] = uiLetters[i].lit;
-        var slot = Word.SlotOfCaught(letter.letter, lit);
-        if (slot >= 0) uiLetters[slot].SetLit(true);
+        Word.LightCaught(letter.letter, uiLetters);
         Audio?.PlayLetterSound(letter.letter);
         if (Word.IsComplete) ShowCurrentObject();
     }

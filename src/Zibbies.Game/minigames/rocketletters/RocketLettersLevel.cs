@@ -159,10 +159,7 @@ public sealed class RocketLettersLevel : GameLevel
     public bool CollectUILetter(string letter)
     {
         if (!Word.TryCatch(letter)) return false;
-        var lit = new bool[uiLetters.Length];
-        for (var i = 0; i < lit.Length; i++) lit[i] = uiLetters[i].lit;
-        var slot = Word.SlotOfCaught(letter, lit);
-        if (slot >= 0) uiLetters[slot].SetLit(true);
+        Word.LightCaught(letter, uiLetters);
         Audio?.PlayLetterSound(letter);
         return true;
     }

@@ -144,11 +144,7 @@ public sealed class CatchingLevel : GameLevel
     {
         if (!Word.TryCatch(letter)) return false;
         Log.Info(letter);
-        var lit = new bool[uiLetters.Length];
-        for (var i = 0; i < lit.Length; i++) lit[i] = uiLetters[i].lit;
-        var slot = Word.SlotOfCaught(letter, lit);
-        if (slot >= 0) uiLetters[slot].SetLit(true);
-        else Log.Info("Letter " + letter + " not found in UILetters");
+        if (Word.LightCaught(letter, uiLetters) < 0) Log.Info("Letter " + letter + " not found in UILetters");
         Audio?.PlayLetterSound(letter);
         return true;
     }

@@ -42,12 +42,17 @@ public sealed class CatchingWord
         return true;
     }
 
-    /// <summary>The index in the word of the caught copy: the first slot of that letter not yet lit.</summary>
-    public int SlotOfCaught(string letter, IReadOnlyList<bool> lit)
+    /// <summary>
+    /// Lights the place of the caught copy in the word shown on screen: the first slot of that letter not yet lit.
+    /// Returns its index, or -1 when no unlit slot shows the letter.
+    /// </summary>
+    public int LightCaught(string letter, IReadOnlyList<CatchingWordSlot> slots)
     {
-        for (var i = 0; i < Letters.Length && i < lit.Count; i++)
+        for (var i = 0; i < Letters.Length && i < slots.Count; i++)
         {
-            if (!lit[i] && Letters[i] == letter) return i;
+            if (slots[i].lit || Letters[i] != letter) continue;
+            slots[i].SetLit(true);
+            return i;
         }
         return -1;
     }
