@@ -81,21 +81,8 @@ internal static class SailingRocketRun
     }
 
     /// <summary>Plays every level to the finish and returns the names shown on the reveal cards.</summary>
-    public static List<string> PlayToTheEnd(WordGameRun run, SailingRocketController game, bool keyboard = false)
-    {
-        var card = GameObject.FindFirst<ShowObjectCanvas>()!;
-        var shown = new List<string>();
-        for (var round = 0; round < game.gameLevels.Length; round++)
-        {
-            var index = game.levelIndex;
-            FlyWord(run, game, keyboard);
-            run.RunUntil(() => card.IsShown, "the reveal card never came");
-            shown.Add(card.ObjectName!.Text);
-            run.RunUntil(() => run.Finished.Count > 0 || game.levelIndex != index, "the next word never came");
-        }
-        run.RunUntil(() => run.Finished.Count > 0, "the game never finished");
-        return shown;
-    }
+    public static List<string> PlayToTheEnd(WordGameRun run, SailingRocketController game, bool keyboard = false) =>
+        SailingPlay.PlayToTheEnd(run, game, () => FlyWord(run, game, keyboard));
 
     private static void HoldKey(WordGameRun run, Key key, bool down)
     {
